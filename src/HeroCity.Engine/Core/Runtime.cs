@@ -1,0 +1,168 @@
+namespace HeroCity.Engine;
+
+/// <summary>
+/// One running game: its scenes, clock, routines and services. Hosts create it and drive its frames; game code
+/// reaches it through the static facades (Time, Scenes, Input, Prefs, Log, App).
+/// </summary>
+public sealed partial class Runtime
+{
+    // One game runs per process (tests run one at a time); worker-thread continuations may log through it.
+    static volatile Runtime? current;
+
+    /// <summary>The runtime the current thread is driving.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No game is running: create a HeadlessHost (tests) or start the desktop host first.");
+
+    public static bool HasCurrent => current != null;
+
+    internal readonly Lifecycle Lifecycle;
+    internal readonly RoutineScheduler Routines;
+    internal readonly DelayedCalls Invokes;
+    readonly DestroyQueue destroyQueue;
+
+    public Runtime(RuntimeOptions options)
+    {
+        Options = options;
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Invokes = new DelayedCalls(this);
+        destroyQueue = new DestroyQueue(this);
+        Clock = new GameClock();
+        Log = options.Log ?? new Log();
+        Prefs = options.Prefs ?? PreferenceStore.InMemory();
+        Input = new InputState();
+        App = new AppServices(this, options.LinkOpener);
+        Catalog = options.Catalog ?? new SceneCatalog();
+        Loader = new SceneLoader(this);
+        PersistentScene = new Scene(this, "Persistent", -1);
+        PersistentScene.GoLive();
+        ActiveScene = new Scene(this, "Empty", -1);
+        ActiveScene.GoLive();
+        MakeCurrent();
+        Ui = new UiSystem(this);
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavigationWorld(this);
+        Animation = new AnimationSystem(this);
+        Audio = new AudioMixer(this, options.Mute);
+        services = new IFrameService[] { Ui, Physics, Navigation, Animation, Audio };
+    }
+
+    public RuntimeOptions Options { get; }
+
+    public GameClock Clock { get; }
+
+    public Log Log { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public InputState Input { get; }
+
+    public AppServices App { get; }
+
+    public SceneCatalog Catalog { get; }
+
+    public SceneLoader Loader { get; }
+
+    readonly IFrameService[] services;
+
+    public UiSystem Ui { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public NavigationWorld Navigation { get; }
+
+    public AnimationSystem Animation { get; }
+
+    public AudioMixer Audio { get; }
+
+    /// <summary>The scene that the last load brought in.</summary>
+    public Scene ActiveScene { get; internal set; }
+
+    /// <summary>Holds the objects marked to survive scene loads.</summary>
+    public Scene PersistentScene { get; }
+
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    public bool IsHeadless => Options.Headless;
+
+    public bool QuitRequested { get; internal set; }
+
+    public void MakeCurrent() => current = this;
+
+    internal DestroyQueue DestroyQueueForLoader => destroyQueue;
+
+    /// <summary>Runs a callback, logging an exception as an error line that names the object and component.</summary>
+    internal void Safe(Behaviour b, string callback, Action<Behaviour> call)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception ex)
+        {
+            ReportException(b, callback, ex);
+        }
+    }
+
+    internal void ReportException(Component c, string callback, Exception ex)
+    {
+        string obj = c.IsDestroyed ? "(destroyed)" : c.Owner.Name;
+        Log.Error($"{obj}/{c.GetType().Name}.{callback}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+    }
+
+    public SceneObject CreateObject(string name) => ActiveScene.CreateObject(name);
+
+    public void Destroy(SceneObject o, float delay = 0) => destroyQueue.Request(o, delay);
+
+    public void Destroy(Component c) => destroyQueue.Request(c);
+
+    public void MarkPersistent(SceneObject o)
+    {
+        if (o.Scene == null)
+            throw new InvalidOperationException($"'{o.Name}' is a template; spawn it before marking it persistent.");
+        var root = o;
+        while (root.Transform.Parent != null)
+            root = root.Transform.Parent.Owner;
+        if (root.Scene == PersistentScene)
+            return;
+        Move(root, PersistentScene);
+    }
+
+    static void Move(SceneObject o, Scene to)
+    {
+        var from = o.Scene!;
+        from.Forget(o);
+        to.Adopt(o);
+        if (o.Transform.Parent == null)
+            to.AddRoot(o);
+        foreach (var c in o.Transform.Children)
+            Move(c.Owner, to);
+    }
+
+    /// <summary>Every live scene: the active one, then the persistent one.</summary>
+    public IEnumerable<Scene> LoadedScenes
+    {
+        get
+        {
+            yield return ActiveScene;
+            yield return PersistentScene;
+        }
+    }
+}
+
+public sealed class RuntimeOptions
+{
+    public bool Headless { get; init; } = true;
+
+    public Log? Log { get; init; }
+
+    public PreferenceStore? Prefs { get; init; }
+
+    public SceneCatalog? Catalog { get; init; }
+
+    /// <summary>Opens an http(s) address in the system browser; null where links cannot open (headless).</summary>
+    public Action<string>? LinkOpener { get; init; }
+
+    public bool Mute { get; init; }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+
+namespace HeroCity.Engine;
+
+/// <summary>
+/// Keys, mouse, wheel and gamepad as of this frame. The host (or a test or input script) writes the raw state;
+/// BeginFrame turns it into held / down-this-frame / up-this-frame. Pointer positions are pixels, origin bottom-left.
+/// </summary>
+public sealed class InputState
+{
+    const int KeyCount = (int)Key.Count;
+    readonly bool[] raw = new bool[KeyCount];
+    readonly bool[] held = new bool[KeyCount];
+    readonly bool[] prev = new bool[KeyCount];
+    readonly bool[] rawMouse = new bool[3];
+    readonly bool[] mouse = new bool[3];
+    readonly bool[] prevMouse = new bool[3];
+    readonly bool[] rawPad = new bool[(int)GamepadButton.Count];
+    readonly bool[] pad = new bool[(int)GamepadButton.Count];
+    readonly bool[] prevPad = new bool[(int)GamepadButton.Count];
+    readonly System.Text.StringBuilder typed = new();
+    readonly System.Text.StringBuilder typedThisFrame = new();
+    readonly Dictionary<string, Func<InputState, float>> axes = new(StringComparer.Ordinal);
+    Vector2 rawMousePosition;
+    Vector2 lastMousePosition;
+    float rawWheel;
+    bool firstFrame = true;
+
+    public InputState()
+    {
+        axes["Horizontal"] = static s => Clamp(s.KeyAxis(Key.A, Key.D) + s.KeyAxis(Key.Left, Key.Right) + s.LeftStick.X);
+        axes["Vertical"] = static s => Clamp(s.KeyAxis(Key.S, Key.W) + s.KeyAxis(Key.Down, Key.Up) + s.LeftStick.Y);
+        axes["Mouse X"] = static s => s.MouseDelta.X * MouseAxisScale + s.RightStick.X * StickLookScale;
+        axes["Mouse Y"] = static s => s.MouseDelta.Y * MouseAxisScale + s.RightStick.Y * StickLookScale;
+        axes["Mouse ScrollWheel"] = static s => s.MouseWheel;
+    }
+
+    /// <summary>Pixels of mouse movement per unit of the "Mouse X" / "Mouse Y" axes.</summary>
+    public const float MouseAxisScale = 0.1f;
+
+    const float StickLookScale = 2f;
+
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Movement since last frame in pixels, y up.</summary>
+    public Vector2 MouseDelta { get; private set; }
+
+    public float MouseWheel { get; private set; }
+
+    public Vector2 LeftStick { get; private set; }
+
+    public Vector2 RightStick { get; private set; }
+
+    public bool GamepadConnected { get; set; }
+
+    /// <summary>Text typed this frame (for input fields).</summary>
+    public string TypedText => typedThisFrame.ToString();
+
+    /// <summary>Set by the UI when the topmost UI element took the current mouse press, so the game does not also act on it.</summary>
+    public bool PointerTakenByUi { get; internal set; }
+
+    // --- raw state, written by hosts, tests and input scripts ---
+
+    public void SetKey(Key key, bool down) => raw[(int)key] = down;
+
+    public void SetMouseButton(MouseButton button, bool down) => rawMouse[(int)button] = down;
+
+    /// <summary>Pointer position in pixels, origin bottom-left, y up.</summary>
+    public void SetMousePosition(Vector2 pixels) => rawMousePosition = pixels;
+
+    public void AddWheel(float notches) => rawWheel += notches;
+
+    public void SetGamepadButton(GamepadButton b, bool down) => rawPad[(int)b] = down;
+
+    public void SetSticks(Vector2 left, Vector2 right)
+    {
+        LeftStick = left;
+        RightStick = right;
+    }
+
+    public void AddTypedText(string text) => typed.Append(text);
+
+    public void ReleaseAll()
+    {
+        Array.Clear(raw);
+        Array.Clear(rawMouse);
+        Array.Clear(rawPad);
+        LeftStick = RightStick = Vector2.Zero;
+    }
+
+    /// <summary>Takes the raw state as this frame's state (the host calls it once per frame, before the game runs).</summary>
+    public void BeginFrame()
+    {
+        Array.Copy(held, prev, KeyCount);
+        Array.Copy(raw, held, KeyCount);
+        Array.Copy(mouse, prevMouse, 3);
+        Array.Copy(rawMouse, mouse, 3);
+        Array.Copy(pad, prevPad, pad.Length);
+        Array.Copy(rawPad, pad, pad.Length);
+        MousePosition = rawMousePosition;
+        MouseDelta = firstFrame ? Vector2.Zero : rawMousePosition - lastMousePosition;
+        lastMousePosition = rawMousePosition;
+        firstFrame = false;
+        MouseWheel = rawWheel;
+        rawWheel = 0;
+        typedThisFrame.Clear();
+        typedThisFrame.Append(typed);
+        typed.Clear();
+        if (!mouse[0] && !prevMouse[0])
+            PointerTakenByUi = false;
+    }
+
+    public bool GetKey(Key k) => held[(int)k];
+
+    public bool GetKeyDown(Key k) => held[(int)k] && !prev[(int)k];
+
+    public bool GetKeyUp(Key k) => !held[(int)k] && prev[(int)k];
+
+    /// <summary>Mouse button state as the game sees it: a press the UI took is not seen.</summary>
+    public bool GetMouseButton(MouseButton b) => mouse[(int)b] && !(b == MouseButton.Left && PointerTakenByUi);
+
+    public bool GetMouseButtonDown(MouseButton b) => mouse[(int)b] && !prevMouse[(int)b] && !(b == MouseButton.Left && PointerTakenByUi);
+
+    public bool GetMouseButtonUp(MouseButton b) => !mouse[(int)b] && prevMouse[(int)b] && !(b == MouseButton.Left && PointerTakenByUi);
+
+    /// <summary>Raw pointer state for the UI, which sees every press.</summary>
+    public bool PointerHeld => mouse[0];
+
+    public bool PointerPressedThisFrame => mouse[0] && !prevMouse[0];
+
+    public bool PointerReleasedThisFrame => !mouse[0] && prevMouse[0];
+
+    public bool GetButton(GamepadButton b) => pad[(int)b];
+
+    public bool GetButtonDown(GamepadButton b) => pad[(int)b] && !prevPad[(int)b];
+
+    public bool GetButtonUp(GamepadButton b) => !pad[(int)b] && prevPad[(int)b];
+
+    public float GetAxis(string name) => axes.TryGetValue(name, out var f) ? f(this) : 0f;
+
+    public bool HasAxis(string name) => axes.ContainsKey(name);
+
+    float KeyAxis(Key negative, Key positive) => (held[(int)positive] ? 1f : 0f) - (held[(int)negative] ? 1f : 0f);
+
+    static float Clamp(float v) => Math.Clamp(v, -1f, 1f);
+}
+
+/// <summary>The running game's input, for components.</summary>
+public static class Input
+{
+    static InputState S => Runtime.Current.Input;
+
+    public static bool GetKey(Key k) => S.GetKey(k);
+
+    public static bool GetKeyDown(Key k) => S.GetKeyDown(k);
+
+    public static bool GetKeyUp(Key k) => S.GetKeyUp(k);
+
+    public static bool GetMouseButton(MouseButton b) => S.GetMouseButton(b);
+
+    public static bool GetMouseButtonDown(MouseButton b) => S.GetMouseButtonDown(b);
+
+    public static bool GetMouseButtonUp(MouseButton b) => S.GetMouseButtonUp(b);
+
+    public static bool GetButton(GamepadButton b) => S.GetButton(b);
+
+    public static bool GetButtonDown(GamepadButton b) => S.GetButtonDown(b);
+
+    public static float GetAxis(string name) => S.GetAxis(name);
+
+    public static Vector2 MousePosition => S.MousePosition;
+
+    public static float MouseWheel => S.MouseWheel;
+}

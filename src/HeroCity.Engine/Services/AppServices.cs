@@ -1,0 +1,62 @@
+namespace HeroCity.Engine;
+
+/// <summary>Quitting, opening links and the screen size.</summary>
+public sealed class AppServices
+{
+    readonly Runtime rt;
+    readonly Action<string>? opener;
+
+    internal AppServices(Runtime rt, Action<string>? opener)
+    {
+        this.rt = rt;
+        this.opener = opener;
+    }
+
+    /// <summary>Links asked for, whether or not they could open (tests read this).</summary>
+    public List<string> OpenedLinks { get; } = new();
+
+    public void Quit() => rt.Quit();
+
+    /// <summary>Opens an http or https address in the system browser; anything else is refused with a warning.</summary>
+    public bool OpenLink(string url)
+    {
+        if (!IsWebAddress(url))
+        {
+            rt.Log.Warning($"Refused to open \"{url}\": only http and https addresses are opened.");
+            return false;
+        }
+        OpenedLinks.Add(url);
+        if (opener == null)
+        {
+            rt.Log.Info($"Would open {url}");
+            return true;
+        }
+        try
+        {
+            opener(url);
+        }
+        catch (Exception ex)
+        {
+            rt.Log.Warning($"Could not open {url}: {ex.Message}");
+            return false;
+        }
+        return true;
+    }
+
+    public static bool IsWebAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && !string.IsNullOrEmpty(uri.Host);
+}
+
+/// <summary>The running application, for components.</summary>
+public static class App
+{
+    public static void Quit() => Runtime.Current.Quit();
+
+    public static bool OpenLink(string url) => Runtime.Current.App.OpenLink(url);
+
+    public static int ScreenWidth => Runtime.Current.ScreenWidth;
+
+    public static int ScreenHeight => Runtime.Current.ScreenHeight;
+
+    public static bool IsHeadless => Runtime.Current.IsHeadless;
+}
