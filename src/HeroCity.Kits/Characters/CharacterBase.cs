@@ -1,0 +1,47 @@
+using HeroCity.Engine;
+
+namespace HeroCity.Kits.Characters;
+
+/// <summary>What every character has: health up to a maximum, and one death notification per death.</summary>
+public abstract class CharacterBase : Behaviour
+{
+    /// <summary>Maximum health; designers and the level set-up write it.</summary>
+    public int maxHealth = 100;
+
+    float health = -1f;
+
+    /// <summary>Raised once when health reaches 0.</summary>
+    public event Action<CharacterBase>? Died;
+
+    /// <summary>Raised once per death of any character, after the character's own notification.</summary>
+    public static event Action<CharacterBase>? AnyDied;
+
+    public float CurrentHealth => health < 0 ? maxHealth : health;
+
+    public bool IsDead { get; private set; }
+
+    /// <summary>Sets the current health (clamped to 0..maxHealth); reaching 0 kills the character.</summary>
+    public void SetHealth(float value)
+    {
+        if (IsDead)
+            return;
+        health = Math.Clamp(value, 0f, Math.Max(0, maxHealth));
+        if (health <= 0f)
+            Die();
+    }
+
+    void Die()
+    {
+        if (IsDead)
+            return;
+        IsDead = true;
+        OnDied();
+        Died?.Invoke(this);
+        AnyDied?.Invoke(this);
+    }
+
+    /// <summary>The character's own reaction to death (fall, stop acting), before the notifications go out.</summary>
+    protected virtual void OnDied()
+    {
+    }
+}
