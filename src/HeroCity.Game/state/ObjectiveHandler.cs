@@ -24,6 +24,8 @@ public sealed class ObjectiveHandler : Behaviour
 
     public string story = "";
 
+    Routine? typing;
+
     protected override void OnCreate()
     {
         if (!GameRefs.IsLive(Instance))
@@ -43,7 +45,7 @@ public sealed class ObjectiveHandler : Behaviour
         GameLog.Error("GameManager.Instance.SelectedLevel" + objective);
         story = objective;
         if (GameRefs.Has(this, _text, nameof(_text)))
-            StartRoutine(Typewriter.Type(_text, story, SecondsPerCharacter));
+            typing = StartRoutine(Typewriter.Type(_text, story, SecondsPerCharacter));
     }
 
     int SelectedLevel()
@@ -62,6 +64,9 @@ public sealed class ObjectiveHandler : Behaviour
     public void ObjText()
     {
         GameRefs.SetActive(this, OkButton, true, nameof(OkButton));
+        // The whole text is in; typing on would write the rest a second time.
+        StopRoutine(typing);
+        typing = null;
         if (GameRefs.Has(this, _text, nameof(_text)))
             _text.Text = story;
     }
