@@ -20,17 +20,17 @@ public sealed class cutscenManager : Behaviour
         isSkip = true;
         GameRefs.SetActive(this, currentScene, false, nameof(currentScene));
         var levels = LevelsManager._instance;
-        bool hasLevels = GameRefs.Has(this, levels, "LevelsManager");
-        if (hasLevels)
+        if (!GameRefs.Has(this, levels, "LevelsManager"))
+            levels = null;
+        if (levels != null)
         {
-            GameRefs.SetActive(levels!, levels!.cutObj, false, nameof(LevelsManager.cutObj));
+            GameRefs.SetActive(levels, levels.cutObj, false, nameof(LevelsManager.cutObj));
             levels.isControlsActive(true);
         }
         var ui = GamePlayUI._instance;
         if (GameRefs.Has(this, ui, "GamePlayUI"))
             GameRefs.SetActive(ui, ui.spirel, true, nameof(GamePlayUI.spirel));
-        if (hasLevels)
-            levels!.loadLevel();
+        levels?.loadLevel();
         var manager = GamePlaymanager._instance;
         if (GameRefs.Has(this, manager, "GamePlaymanager"))
             manager.isStopTime = true;
