@@ -3,7 +3,7 @@ using HeroCity.Engine;
 namespace HeroCity.Kits.Characters;
 
 /// <summary>What every character has: health up to a maximum, and one death notification per death.</summary>
-public abstract class CharacterBase : Behaviour
+public abstract partial class CharacterBase : Behaviour
 {
     /// <summary>Maximum health; designers and the level set-up write it.</summary>
     public int maxHealth = 100;
@@ -16,6 +16,9 @@ public abstract class CharacterBase : Behaviour
     /// <summary>Raised once per death of any character, after the character's own notification.</summary>
     public static event Action<CharacterBase>? AnyDied;
 
+    /// <summary>Raised with (current, maximum) whenever the current health changes; health bars listen.</summary>
+    public event Action<float, float>? HealthChanged;
+
     public float CurrentHealth => health < 0 ? maxHealth : health;
 
     public bool IsDead { get; private set; }
@@ -25,7 +28,10 @@ public abstract class CharacterBase : Behaviour
     {
         if (IsDead)
             return;
+        float before = CurrentHealth;
         health = Math.Clamp(value, 0f, Math.Max(0, maxHealth));
+        if (health != before)
+            HealthChanged?.Invoke(health, maxHealth);
         if (health <= 0f)
             Die();
     }

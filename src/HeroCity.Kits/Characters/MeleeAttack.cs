@@ -1,0 +1,99 @@
+using System.Numerics;
+using HeroCity.Engine;
+using HeroCity.Kits.VirtualInput;
+
+namespace HeroCity.Kits.Characters;
+
+/// <summary>
+/// A punch: plays the boxing move and, when it lands, damages every other character just in front of the puncher.
+/// With <see cref="inputButton"/> set it punches when that button is pressed.
+/// </summary>
+public sealed class MeleeAttack : Behaviour
+{
+    public int damage = 25;
+
+    /// <summary>Distance in front of the puncher where the blow lands, and the radius it reaches around that point.</summary>
+    public float reach = 1f;
+
+    public float radius = 0.8f;
+    public float cooldown = 0.6f;
+
+    /// <summary>Seconds from the start of the punch to the blow.</summary>
+    public float hitDelay = 0.25f;
+
+    /// <summary>How long the boxing pose is held.</summary>
+    public float duration = 0.6f;
+
+    public int hitLayers = Layers.Mask(Layers.Enemy, Layers.Player, Layers.Civilian, Layers.Default);
+
+    /// <summary>Named button that punches (for example "Punch"); none when empty.</summary>
+    public string? inputButton;
+
+    readonly List<Collider> overlaps = new();
+    readonly List<SceneObject> struck = new();
+    DamageRecord? record;
+    float ready;
+    float hitAt = -1f;
+    float poseEnd = -1f;
+
+    public int Punches { get; private set; }
+
+    protected override void OnStart() => record = new DamageRecord(damage);
+
+    protected override void OnUpdate()
+    {
+        float now = Time.Now;
+        if (inputButton != null && VirtualInputRegistry.GetButtonDown(inputButton))
+            Punch();
+        if (hitAt >= 0f && now >= hitAt)
+        {
+            hitAt = -1f;
+            Strike();
+        }
+        if (poseEnd >= 0f && now >= poseEnd)
+        {
+            poseEnd = -1f;
+            GetComponent<Animator>()?.SetBool(AnimatorNames.Boxing, false);
+        }
+    }
+
+    /// <summary>Starts a punch unless the last one is still recovering or the puncher is down.</summary>
+    public void Punch()
+    {
+        float now = Time.Now;
+        var self = GetComponent<CharacterBase>();
+        if (now < ready || (self != null && (self.IsDead || self.IsTumbling)))
+            return;
+        ready = now + cooldown;
+        hitAt = now + hitDelay;
+        poseEnd = now + duration;
+        Punches++;
+        GetComponent<Animator>()?.SetBool(AnimatorNames.Boxing, true);
+    }
+
+    void Strike()
+    {
+        var forward = MathUtil.Flat(Transform.Forward);
+        if (forward.LengthSquared() < 1e-6f)
+            forward = Vector3.UnitZ;
+        var centre = Transform.Position + Vector3.UnitY * 1.1f + Vector3.Normalize(forward) * reach;
+        overlaps.Clear();
+        struck.Clear();
+        Physics.OverlapSphere(centre, radius, overlaps, hitLayers, includeTriggers: false);
+        var r = record ??= new DamageRecord(damage);
+        foreach (var col in overlaps)
+        {
+            var target = col.AttachedBody != null ? col.AttachedBody.Owner : col.Owner;
+            if (target == Owner || struck.Contains(target))
+                continue;
+            struck.Add(target);
+            r.value = damage;
+            r.sender = Transform;
+            r.receiver = target.Transform;
+            r.hitPosition = col.ClosestPointOnBounds(centre);
+            r.hitReaction = true;
+            r.ragdoll = false;
+            DamageUtility.ApplyDamage(target, r);
+        }
+    }
+}
