@@ -107,8 +107,11 @@ public sealed partial class NavAgent : Behaviour
         Transform.Position = position;
         velocity = Vector3.Zero;
         speed = 0;
-        if (hasPath)
-            SetDestination(destination);
+        if (!hasPath)
+            return;
+        var goal = destination;
+        ResetPath();
+        SetDestination(goal);
     }
 
     Runtime Rt => Owner.Scene?.Runtime ?? Runtime.Current;
