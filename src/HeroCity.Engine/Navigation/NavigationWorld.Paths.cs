@@ -30,6 +30,12 @@ public sealed partial class NavigationWorld
             path.Add(to);
             return true;
         }
+        if (g.IsClear(from, to))
+        {
+            path.Add(from);
+            path.Add(to);
+            return true;
+        }
         if (!FindCells(g, from, to, out bool startSnapped, out bool goalSnapped))
             return false;
 
