@@ -151,4 +151,24 @@ public sealed class PathfindingTests
         Assert.Empty(path);
         Assert.True(host.Runtime.Log.Capture.Contains("not a number"));
     }
+
+    [Fact]
+    public void RepeatedPathQueries_AllocateNothing()
+    {
+        var nav = Live(GroundAndBlock);
+        var path = new List<Vector3>();
+        var from = new Vector3(-10, 0, 0.3f);
+        var to = new Vector3(10, 0, -0.2f);
+        nav.FindPath(from, to, path);
+        nav.FindPath(from, new Vector3(2.5f, 0, 0.2f), path);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            nav.FindPath(from, to, path);
+            nav.FindPath(from, new Vector3(2.5f, 0, 0.2f), path);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
