@@ -38,7 +38,16 @@ public static partial class CharacterClips
     /// <summary>Jab and cross from the guard; the push blast at the cross, the reset at the end.</summary>
     static AnimationClip BoxingClip()
     {
-        var clip = Sample(Boxing, 1f, false, Fast, static (t, p) =>
+        var clip = PunchMotion(Boxing);
+        clip.AddEvent(0.5f, "powerExplosion");
+        clip.AddEvent(0.95f, "resetAttack2");
+        return clip;
+    }
+
+    /// <summary>The same jab and cross without the hero's hooks, for plain punches.</summary>
+    static AnimationClip PunchClip() => PunchMotion(Punch);
+
+    static AnimationClip PunchMotion(string name) => Sample(name, 1f, false, Fast, static (t, p) =>
         {
             float jab = Hold(t, 0.08f, 0.2f, 0.26f, 0.38f);
             float cross = Hold(t, 0.38f, 0.5f, 0.58f, 0.75f);
@@ -57,10 +66,6 @@ public static partial class CharacterClips
             p.Set(J.Hips, 0, 12 * cross - 6 * jab);
             p.HipsOffset.Y = -0.05f * guard;
         });
-        clip.AddEvent(0.5f, "powerExplosion");
-        clip.AddEvent(0.95f, "resetAttack2");
-        return clip;
-    }
 
     /// <summary>Wind-up, spinning high kick, recovery; the kick hooks fire at wind-up, impact and end.</summary>
     static AnimationClip ComboKickClip()

@@ -18,6 +18,7 @@ public static partial class CharacterClips
     public const string Hit = "hit";
     public const string Death = "death";
     public const string Boxing = "boxing";
+    public const string Punch = "punch";
     public const string ComboKick = "comboKick";
     public const string ShieldThrow = "shieldThrow";
     public const string WebPose = "webPose";
@@ -47,6 +48,7 @@ public static partial class CharacterClips
         Add(HitClip());
         Add(DeathClip());
         Add(BoxingClip());
+        Add(PunchClip());
         Add(ComboKickClip());
         for (int n = 1; n <= 5; n++)
             Add(PowerClip(n));

@@ -5,7 +5,7 @@ using HeroCity.Kits.VirtualInput;
 namespace HeroCity.Kits.Characters;
 
 /// <summary>
-/// A punch: plays the boxing move and, when it lands, damages every other character just in front of the puncher.
+/// A punch: plays the punch clip and, when it lands, damages every other character just in front of the puncher.
 /// With <see cref="inputButton"/> set it punches when that button is pressed.
 /// </summary>
 public sealed class MeleeAttack : Behaviour
@@ -21,9 +21,6 @@ public sealed class MeleeAttack : Behaviour
     /// <summary>Seconds from the start of the punch to the blow.</summary>
     public float hitDelay = 0.25f;
 
-    /// <summary>How long the boxing pose is held.</summary>
-    public float duration = 0.6f;
-
     public int hitLayers = Layers.Mask(Layers.Enemy, Layers.Player, Layers.Civilian, Layers.Default);
 
     /// <summary>Named button that punches (for example "Punch"); none when empty.</summary>
@@ -34,7 +31,6 @@ public sealed class MeleeAttack : Behaviour
     DamageRecord? record;
     float ready;
     float hitAt = -1f;
-    float poseEnd = -1f;
 
     public int Punches { get; private set; }
 
@@ -50,11 +46,6 @@ public sealed class MeleeAttack : Behaviour
             hitAt = -1f;
             Strike();
         }
-        if (poseEnd >= 0f && now >= poseEnd)
-        {
-            poseEnd = -1f;
-            GetComponent<Animator>()?.SetBool(AnimatorNames.Boxing, false);
-        }
     }
 
     /// <summary>Starts a punch unless the last one is still recovering or the puncher is down.</summary>
@@ -66,9 +57,8 @@ public sealed class MeleeAttack : Behaviour
             return;
         ready = now + cooldown;
         hitAt = now + hitDelay;
-        poseEnd = now + duration;
         Punches++;
-        GetComponent<Animator>()?.SetBool(AnimatorNames.Boxing, true);
+        GetComponent<Animator>()?.SetTrigger(AnimatorNames.Attack);
     }
 
     void Strike()
