@@ -66,7 +66,7 @@ public sealed partial class Minimap
         for (int i = 0; i < markers.Count; i++)
         {
             var m = markers[i];
-            var icon = m.Icon ? m.Icon! : CreateIcon(m);
+            var icon = m.DrawnIcon ? m.DrawnIcon! : CreateIcon(m);
             var p = m.Transform.Position;
             var offset = new Vector2(p.X, p.Z) - centre;
             float sx = Vector2.Dot(offset, right), sy = Vector2.Dot(offset, up);
@@ -90,7 +90,7 @@ public sealed partial class Minimap
     {
         var o = view!.CreateChild("Marker " + m.Owner.Name);
         o.AddComponent<UiRect>();
-        m.Icon = o.AddComponent<UiImage>(i => i.RaycastTarget = false);
-        return m.Icon;
+        m.DrawnIcon = o.AddComponent<UiImage>(i => i.RaycastTarget = false);
+        return m.DrawnIcon;
     }
 }

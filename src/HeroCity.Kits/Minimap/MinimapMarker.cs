@@ -19,7 +19,8 @@ public sealed class MinimapMarker : Behaviour
     /// <summary>Outside the map's view, pin the icon to the edge instead of hiding it (for objectives).</summary>
     public bool clampToEdge;
 
-    internal UiImage? Icon;
+    /// <summary>The icon the minimap draws for this marker, once it has drawn one.</summary>
+    public UiImage? DrawnIcon { get; internal set; }
 
     public bool IsHidden { get; private set; }
 
@@ -35,16 +36,16 @@ public sealed class MinimapMarker : Behaviour
     {
         if (Owner.Scene != null)
             ActiveIn(Owner.Scene.Runtime).Remove(this);
-        if (Icon)
-            Icon!.Owner.SetActive(false);
+        if (DrawnIcon)
+            DrawnIcon!.Owner.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
-        if (Icon)
-            SceneObject.Destroy(Icon!.Owner);
-        Icon = null;
+        if (DrawnIcon)
+            SceneObject.Destroy(DrawnIcon!.Owner);
+        DrawnIcon = null;
     }
 
-    protected override void OnCloned(Component original) => Icon = null;
+    protected override void OnCloned(Component original) => DrawnIcon = null;
 }
