@@ -42,7 +42,7 @@ internal sealed class Voice
         Finished = true;
     }
 
-    /// <summary>Moves on by <paramref name="outputFrames"/> without producing sound (no device, or while muted by position only).</summary>
+    /// <summary>Moves on by <paramref name="outputFrames"/> without producing sound, for when no consumer pulls.</summary>
     public void Skip(int outputFrames)
     {
         if (Paused || Finished || Clip == null)
