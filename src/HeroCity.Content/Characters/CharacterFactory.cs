@@ -1,0 +1,105 @@
+using System.Numerics;
+using HeroCity.Engine;
+using HeroCity.Kits.Characters;
+
+namespace HeroCity.Content.Characters;
+
+/// <summary>Builds heroes and enemies into a scene: rig, collider, body, animator, health and controller.</summary>
+public static class CharacterFactory
+{
+    const float CapsuleRadius = 0.3f;
+
+    /// <summary>The hero: tag "Player" on layer Player, wearing the shared hero materials, with a lock-on.</summary>
+    public static SceneObject CreateHero(Scene scene, Vector3 position, float yawDegrees = 0f, string name = "Hero", bool cape = true)
+    {
+        var root = Root(scene, name, "Player", Layers.Player, position, yawDegrees);
+        HumanoidRig.Build(root, HeroSkins.Look(cape));
+        AddBody(root, 75f);
+        root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Hero);
+        root.AddComponent<CharacterHealth>();
+        root.AddComponent<PlayerController>(p => p.maxHealth = 200);
+        root.AddComponent<LockOn>();
+        AddShadow(root);
+        return root;
+    }
+
+    /// <summary>An enemy of <paramref name="kind"/>: tag "Enemy" on layer Enemy, with a navigation agent and, for armed kinds, a gun.</summary>
+    public static SceneObject CreateEnemy(Scene scene, EnemyKind kind, Vector3 position, float yawDegrees = 180f, string? name = null)
+    {
+        var type = EnemyTypes.Get(kind);
+        var root = Root(scene, name ?? type.Name, "Enemy", Layers.Enemy, position, yawDegrees);
+        HumanoidRig.Build(root, EnemyLooks.For(kind), type.Bulk);
+        AddBody(root, type.Metal ? 140f : 75f);
+        root.AddComponent<NavAgent>(n =>
+        {
+            n.Speed = 1.8f;
+            n.Radius = 0.35f;
+            n.Acceleration = 12f;
+            n.AngularSpeed = 540f;
+        });
+        root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Enemy);
+        root.AddComponent<CharacterHealth>();
+        var weapon = type.Gun ? AddGun(root) : null;
+        root.AddComponent<AIController>(ai =>
+        {
+            ai.maxHealth = type.Health;
+            ai.chaseSpeed = type.ChaseSpeed;
+            ai.attackDamage = type.Damage;
+            ai.attackCooldown = type.Cooldown;
+            ai.weapon = weapon;
+        });
+        AddShadow(root);
+        return root;
+    }
+
+    static SceneObject Root(Scene scene, string name, string tag, int layer, Vector3 position, float yaw)
+    {
+        var root = scene.CreateObject(name);
+        root.Tag = tag;
+        root.Layer = layer;
+        root.Transform.Position = position;
+        root.Transform.Rotation = MathUtil.FromEulerDegrees(0, yaw, 0);
+        return root;
+    }
+
+    static void AddBody(SceneObject root, float mass)
+    {
+        root.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Radius = CapsuleRadius;
+            c.Height = HumanoidRig.Height;
+            c.Center = new Vector3(0, HumanoidRig.Height / 2f, 0);
+            c.Friction = 0f;
+        });
+        root.AddComponent<RigidBody>(b =>
+        {
+            b.Mass = mass;
+            b.FreezeRotation = true;
+        });
+    }
+
+    static ShooterWeapon AddGun(SceneObject root)
+    {
+        var hand = root.FindChild(RigJoints.HandR)!;
+        var gun = hand.CreateChild("Gun");
+        gun.Layer = root.Layer;
+        gun.Transform.LocalPosition = new Vector3(0, -0.08f, 0.02f);
+        // The barrel runs along the hand's -Y, so it points where the arm points.
+        gun.Transform.LocalRotation = MathUtil.FromEulerDegrees(90, 0, 0);
+        var body = gun.CreateChild("Gun mesh");
+        body.Transform.LocalPosition = new Vector3(0, 0.02f, 0.08f);
+        body.Transform.LocalScale = new Vector3(0.05f, 0.09f, 0.24f);
+        body.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.Cube;
+            r.Material = GunMaterial.Value;
+        });
+        var muzzle = gun.CreateChild("Muzzle");
+        muzzle.Transform.LocalPosition = new Vector3(0, 0.03f, 0.22f);
+        return gun.AddComponent<ShooterWeapon>(w => w.muzzle = muzzle.Transform);
+    }
+
+    static readonly Lazy<Material> GunMaterial = new(() => new Material("Gun Metal", Color.Hex("#2B2D31")));
+
+    static void AddShadow(SceneObject root) => root.AddComponent<BlobShadow>(s => s.Radius = 0.45f);
+}

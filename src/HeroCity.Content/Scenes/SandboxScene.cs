@@ -1,0 +1,129 @@
+using System.Numerics;
+using HeroCity.Content.Characters;
+using HeroCity.Engine;
+using HeroCity.Kits.Characters;
+using HeroCity.Kits.Locomotion;
+
+namespace HeroCity.Content;
+
+/// <summary>
+/// A city block to try the characters in: the hero (WASD, mouse orbit, J or left mouse to punch, Tab to lock on,
+/// H to change skin), five gangsters who come for it and two armed gangsters who shoot.
+/// </summary>
+public static class SandboxScene
+{
+    public const string Name = "Sandbox";
+    public const int BuildPosition = 10;
+
+    public static void Register(SceneCatalog c) => c.Add(Name, BuildPosition, scene => Build(scene, 5, 2));
+
+    /// <summary>The block with <paramref name="gangsters"/> melee gangsters in rings around the hero and <paramref name="armed"/> armed ones.</summary>
+    public static SceneObject Build(Scene scene, int gangsters, int armed)
+    {
+        StageFactory.Daylight(scene);
+        Block(scene);
+
+        var hero = CharacterFactory.CreateHero(scene, Vector3.Zero);
+        hero.AddComponent<MeleeAttack>(m =>
+        {
+            m.damage = 25;
+            m.inputButton = "Punch";
+        });
+        hero.AddComponent<BasicLocomotion>();
+        hero.AddComponent<SkinCycler>();
+
+        var cam = StageFactory.MainCamera(scene, new Vector3(0, 3, -6), new Vector3(0, 1.5f, 0));
+        cam.Owner.AddComponent<OrbitCamera>(o =>
+        {
+            o.target = hero.Transform;
+            o.pitch = 18f;
+        });
+
+        var canvas = UiFactory.Canvas(scene, "HealthBars");
+        for (int i = 0; i < gangsters + armed; i++)
+        {
+            bool gun = i >= gangsters;
+            // Rings of twelve, 9 m out and 3 m more per ring, the armed ones on the outside.
+            int ring = i / 12;
+            float angle = (i % 12) * MathF.Tau / 12f + ring * 0.26f;
+            float r = (gun ? 15f : 9f) + ring * 3f;
+            var pos = new Vector3(MathF.Sin(angle) * r, 0, MathF.Cos(angle) * r);
+            var enemy = CharacterFactory.CreateEnemy(scene, gun ? EnemyKind.ArmedGangster : EnemyKind.Gangster, pos,
+                angle * MathUtil.Rad2Deg + 180f, $"{(gun ? "Armed Gangster" : "Gangster")} {i + 1}");
+            HealthBar(canvas, enemy);
+        }
+        HealthBar(canvas, hero);
+        return hero;
+    }
+
+    static void Block(Scene scene)
+    {
+        var pavement = new Material("Sandbox Pavement", Color.Hex("#8E8F8A"));
+        var asphalt = new Material("Sandbox Street", Color.Hex("#3B3E45"));
+        var walls = new[]
+        {
+            new Material("Sandbox Wall Sand", Color.Hex("#C9B48F")),
+            new Material("Sandbox Wall Slate", Color.Hex("#7D8A9C")),
+            new Material("Sandbox Wall Brick", Color.Hex("#A0624B")),
+        };
+        var ground = StageFactory.Box(scene, "Ground", new Vector3(0, -0.25f, 0), new Vector3(90, 0.5f, 90), pavement);
+        ground.Layer = Layers.Ground;
+        ground.AddComponent<BoxCollider>();
+        StageFactory.Box(scene, "Street", new Vector3(0, 0.005f, 0), new Vector3(12, 0.01f, 90), asphalt);
+        StageFactory.Box(scene, "Cross Street", new Vector3(0, 0.006f, 0), new Vector3(90, 0.01f, 12), asphalt);
+
+        var buildings = new (Vector3 centre, Vector3 size)[]
+        {
+            (new(-22, 0, -22), new(18, 24, 18)),
+            (new(22, 0, -22), new(18, 14, 18)),
+            (new(-22, 0, 22), new(18, 32, 18)),
+            (new(22, 0, 22), new(18, 18, 18)),
+            (new(-9, 0, 14), new(4, 3, 4)),
+            (new(11, 0, -10), new(3, 2, 6)),
+        };
+        for (int i = 0; i < buildings.Length; i++)
+        {
+            var (c, s) = buildings[i];
+            var b = StageFactory.Box(scene, $"Building {i + 1}", c + new Vector3(0, s.Y / 2f, 0), s, walls[i % walls.Length]);
+            b.Layer = Layers.Buildings;
+            b.AddComponent<BoxCollider>(col => col.IsNavObstacle = true);
+        }
+    }
+
+    static void HealthBar(SceneObject canvas, SceneObject character)
+    {
+        var frame = UiFactory.Rect(canvas, character.Name + " Health", UiFactory.Center, new Vector2(96, 12));
+        frame.AddComponent<UiImage>(i =>
+        {
+            i.Color = new Color(0.08f, 0.08f, 0.1f, 0.8f);
+            i.RaycastTarget = false;
+        });
+        frame.AddComponent<UiWorldAnchor>(a =>
+        {
+            a.Target = character;
+            a.Offset = new Vector3(0, HumanoidRig.Height + 0.3f, 0);
+        });
+        var fillObject = UiFactory.Stretch(frame, "Fill", 2);
+        var fill = fillObject.AddComponent<UiImage>(i =>
+        {
+            i.Color = character.CompareTag("Player") ? Color.Hex("#4CD964") : Color.Hex("#E5483B");
+            i.FillMethod = FillMethod.Horizontal;
+            i.RaycastTarget = false;
+        });
+        frame.AddComponent<CharacterHealthBar>(h =>
+        {
+            h.character = character.GetComponent<CharacterBase>();
+            h.fill = fill;
+        });
+    }
+
+    /// <summary>H puts the next hero skin on every hero.</summary>
+    sealed class SkinCycler : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            if (Input.GetKeyDown(Key.H))
+                HeroSkins.Apply((HeroSkins.Current + 1) % HeroSkins.Count);
+        }
+    }
+}
