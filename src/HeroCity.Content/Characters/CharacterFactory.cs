@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroCity.Engine;
+using HeroCity.Content.Sounds;
 using HeroCity.Kits.Characters;
 
 namespace HeroCity.Content.Characters;
@@ -96,7 +97,11 @@ public static class CharacterFactory
         });
         var muzzle = gun.CreateChild("Muzzle");
         muzzle.Transform.LocalPosition = new Vector3(0, 0.03f, 0.22f);
-        return gun.AddComponent<ShooterWeapon>(w => w.muzzle = muzzle.Transform);
+        return gun.AddComponent<ShooterWeapon>(w =>
+        {
+            w.muzzle = muzzle.Transform;
+            w.shotSound = SoundBank.Shared.Get(SoundNames.Gunshot);
+        });
     }
 
     static readonly Lazy<Material> GunMaterial = new(() => new Material("Gun Metal", Color.Hex("#2B2D31")));
