@@ -24,14 +24,17 @@ static partial class PlaceBuilder
             ctx.Wall("CompoundWall_South", block, new Vector3(0, 0, -line), new Vector3(CityTuning.LotSize, h, t), material),
             ctx.Wall("CompoundWall_West", block, new Vector3(-line, 0, 0), new Vector3(t, h, span), material),
         };
-        // The east wall faces the jail yard across the road; the gate is its middle.
+        // The east wall faces the jail yard across the road; the gate is its middle, between two pillars
+        // flush with the wall's outer face so they stay on the lot.
         float gateHalf = CityTuning.GateWidth * 0.5f;
-        float piece = span * 0.5f - gateHalf;
-        walls.Add(ctx.Wall("CompoundWall_EastSouth", block, new Vector3(line, 0, -(gateHalf + piece * 0.5f)), new Vector3(t, h, piece), material));
-        walls.Add(ctx.Wall("CompoundWall_EastNorth", block, new Vector3(line, 0, gateHalf + piece * 0.5f), new Vector3(t, h, piece), material));
         var pillar = new Vector3(1f, h + 1.5f, 1f);
-        walls.Add(ctx.Wall("CompoundGatePillar_South", block, new Vector3(line, 0, -(gateHalf + 0.5f)), pillar, material));
-        walls.Add(ctx.Wall("CompoundGatePillar_North", block, new Vector3(line, 0, gateHalf + 0.5f), pillar, material));
+        float pillarLine = CityTuning.LotSize * 0.5f - pillar.X * 0.5f;
+        float piece = span * 0.5f - gateHalf - pillar.Z;
+        float pieceMiddle = gateHalf + pillar.Z + piece * 0.5f;
+        walls.Add(ctx.Wall("CompoundGatePillar_South", block, new Vector3(pillarLine, 0, -(gateHalf + pillar.Z * 0.5f)), pillar, material));
+        walls.Add(ctx.Wall("CompoundGatePillar_North", block, new Vector3(pillarLine, 0, gateHalf + pillar.Z * 0.5f), pillar, material));
+        walls.Add(ctx.Wall("CompoundWall_EastSouth", block, new Vector3(line, 0, -pieceMiddle), new Vector3(t, h, piece), material));
+        walls.Add(ctx.Wall("CompoundWall_EastNorth", block, new Vector3(line, 0, pieceMiddle), new Vector3(t, h, piece), material));
 
         ctx.Surface("Courtyard", block, Vector3.Zero, span, span, CityMaterials.PlazaStone, CityMaterials.PlazaTile);
         var houses = new[] { new Vector3(-8.5f, 0, -8.5f), new Vector3(-8.5f, 0, 8.5f), new Vector3(8.5f, 0, -10f), new Vector3(8.5f, 0, 10f) };
