@@ -41,7 +41,7 @@ public static class CityLighting
         light.Intensity = env.LightIntensity;
 
         // The lamp heads share one material, so this lights every lamp in the city.
-        CityMaterials.LampGlass.Emission = env.StreetLightsOn ? Palette.LampGlow : Color.Black;
+        CityMaterials.LampGlass.Emission = env.StreetLightsOn ? WorldPalette.LampGlow : Color.Black;
         return light;
     }
 

@@ -21,42 +21,42 @@ public static class CityMaterials
 
     public static Material Grass => MaterialLibrary.Textured("City/Grass", SurfaceTextures.Grass);
 
-    public static Material LaneMark => MaterialLibrary.Colored("City/LaneMark", Palette.LaneMark);
+    public static Material LaneMark => MaterialLibrary.Colored("City/LaneMark", WorldPalette.LaneMark);
 
     public static Material CompoundWall =>
-        MaterialLibrary.Textured("City/CompoundWall", () => SurfaceTextures.WallBlocks("CompoundWall", Palette.CompoundWall, Palette.WallJoint, 105));
+        MaterialLibrary.Textured("City/CompoundWall", () => SurfaceTextures.WallBlocks("CompoundWall", WorldPalette.CompoundWall, WorldPalette.WallJoint, 105));
 
     public static Material JailWall =>
-        MaterialLibrary.Textured("City/JailWall", () => SurfaceTextures.WallBlocks("JailWall", Palette.JailWall, Palette.WallJoint, 106));
+        MaterialLibrary.Textured("City/JailWall", () => SurfaceTextures.WallBlocks("JailWall", WorldPalette.JailWall, WorldPalette.WallJoint, 106));
 
     public static Material Barrier => MaterialLibrary.Textured("City/Barrier", SurfaceTextures.BarrierStripes);
 
-    public static Material Metal => MaterialLibrary.Colored("City/Metal", Palette.Metal);
+    public static Material Metal => MaterialLibrary.Colored("City/Metal", WorldPalette.Metal);
 
-    public static Material Wood => MaterialLibrary.Colored("City/Wood", Palette.Wood);
+    public static Material Wood => MaterialLibrary.Colored("City/Wood", WorldPalette.Wood);
 
-    public static Material Stone => MaterialLibrary.Colored("City/Stone", Palette.Stone);
+    public static Material Stone => MaterialLibrary.Colored("City/Stone", WorldPalette.Stone);
 
-    public static Material Water => MaterialLibrary.Get("City/Water", () => new Material("City/Water", Palette.Water) { Transparent = true });
+    public static Material Water => MaterialLibrary.Get("City/Water", () => new Material("City/Water", WorldPalette.Water) { Transparent = true });
 
     /// <summary>Lamp heads; the environment mode turns their glow on at night.</summary>
-    public static Material LampGlass => MaterialLibrary.Colored("City/LampGlass", Palette.LampGlass);
+    public static Material LampGlass => MaterialLibrary.Colored("City/LampGlass", WorldPalette.LampGlass);
 
-    public static Material TreeTrunk => MaterialLibrary.Colored("City/TreeTrunk", Palette.TreeTrunk);
+    public static Material TreeTrunk => MaterialLibrary.Colored("City/TreeTrunk", WorldPalette.TreeTrunk);
 
-    public static Material TreeLeaves => MaterialLibrary.Colored("City/TreeLeaves", Palette.TreeLeaves);
+    public static Material TreeLeaves => MaterialLibrary.Colored("City/TreeLeaves", WorldPalette.TreeLeaves);
 
-    public static Material Tyre => MaterialLibrary.Colored("City/Tyre", Palette.Tyre);
+    public static Material Tyre => MaterialLibrary.Colored("City/Tyre", WorldPalette.Tyre);
 
-    public static Material CarGlass => MaterialLibrary.Colored("City/CarGlass", Palette.CarGlass);
+    public static Material CarGlass => MaterialLibrary.Colored("City/CarGlass", WorldPalette.CarGlass);
 
-    public static Material PolicePaint => MaterialLibrary.Colored("City/PolicePaint", Palette.PolicePaint);
+    public static Material PolicePaint => MaterialLibrary.Colored("City/PolicePaint", WorldPalette.PolicePaint);
 
-    public static Material CarPaint(int index) => Pick("City/CarPaint", Palette.CarPaints, index);
+    public static Material CarPaint(int index) => Pick("City/CarPaint", WorldPalette.CarPaints, index);
 
-    public static Material Canopy(int index) => Pick("City/Canopy", Palette.Canopies, index);
+    public static Material Canopy(int index) => Pick("City/Canopy", WorldPalette.Canopies, index);
 
-    public static Material Container(int index) => Pick("City/Container", Palette.Containers, index);
+    public static Material Container(int index) => Pick("City/Container", WorldPalette.Containers, index);
 
     public static Material Facade(FacadeStyle style) =>
         MaterialLibrary.Textured("City/Facade" + style.Name, () => FacadeTexture.Create(style));

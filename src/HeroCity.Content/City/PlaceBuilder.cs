@@ -138,7 +138,7 @@ static partial class PlaceBuilder
                 if (ctx.Random.NextDouble() < 0.35)
                     continue;
                 var spot = OnCurb(-bays * bay * 0.5f + (i + 0.5f) * bay, rowZ);
-                PropBuilder.ParkedCar(ctx, block, $"ParkedCar_{n}", spot, yaw, CityMaterials.CarPaint(ctx.Random.Next(Palette.CarPaints.Length)));
+                PropBuilder.ParkedCar(ctx, block, $"ParkedCar_{n}", spot, yaw, CityMaterials.CarPaint(ctx.Random.Next(WorldPalette.CarPaints.Length)));
                 n++;
             }
         }

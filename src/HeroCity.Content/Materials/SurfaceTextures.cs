@@ -8,7 +8,7 @@ public static class SurfaceTextures
     public static Texture Asphalt()
     {
         var tex = new Texture("Asphalt", 64, 64);
-        new TexturePainter(tex).Noise(Palette.Asphalt, 0.12f, new Random(101));
+        new TexturePainter(tex).Noise(WorldPalette.Asphalt, 0.12f, new Random(101));
         return tex;
     }
 
@@ -17,19 +17,19 @@ public static class SurfaceTextures
         var tex = new Texture("Grass", 64, 64);
         var p = new TexturePainter(tex);
         var random = new Random(102);
-        p.Noise(Palette.Grass, 0.1f, random);
+        p.Noise(WorldPalette.Grass, 0.1f, random);
         for (int i = 0; i < 300; i++)
-            p.Set(random.Next(64), random.Next(64), Palette.GrassDark);
+            p.Set(random.Next(64), random.Next(64), WorldPalette.GrassDark);
         return tex;
     }
 
     /// <summary>Square paving slabs, 2 × 2 a repeat.</summary>
-    public static Texture Paving() => Slabs("Paving", Palette.Paving, Palette.PavingJoint, 2, 103);
+    public static Texture Paving() => Slabs("Paving", WorldPalette.Paving, WorldPalette.PavingJoint, 2, 103);
 
     /// <summary>Larger stones, 4 × 4 a repeat, two shades in a checker.</summary>
     public static Texture PlazaStone()
     {
-        var tex = Slabs("PlazaStone", Palette.PlazaStone, Palette.PlazaStoneDark, 4, 104);
+        var tex = Slabs("PlazaStone", WorldPalette.PlazaStone, WorldPalette.PlazaStoneDark, 4, 104);
         var p = new TexturePainter(tex);
         for (int y = 0; y < 4; y++)
             for (int x = (y & 1); x < 4; x += 2)
@@ -63,7 +63,7 @@ public static class SurfaceTextures
         var p = new TexturePainter(tex);
         for (int y = 0; y < 32; y++)
             for (int x = 0; x < 32; x++)
-                p.Set(x, y, ((x + y) / 8 & 1) == 0 ? Palette.BarrierRed : Palette.BarrierWhite);
+                p.Set(x, y, ((x + y) / 8 & 1) == 0 ? WorldPalette.BarrierRed : WorldPalette.BarrierWhite);
         return tex;
     }
 

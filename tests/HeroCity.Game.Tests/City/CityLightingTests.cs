@@ -35,7 +35,7 @@ public sealed class CityLightingTests
         var (_, scene, layout) = CityFixture.Build();
         CityLighting.Apply(scene, EnvironmentMode.Night);
         var head = layout.StreetLamps[0].FindChild("Head")!.GetComponent<MeshRenderer>()!;
-        Assert.Equal(Palette.LampGlow, head.Material!.Emission);
+        Assert.Equal(WorldPalette.LampGlow, head.Material!.Emission);
         CityLighting.Apply(scene, EnvironmentMode.Day);
         Assert.Equal(Color.Black, head.Material.Emission);
     }

@@ -2,8 +2,8 @@ using HeroCity.Engine;
 
 namespace HeroCity.Content.Materials;
 
-/// <summary>The shared colours of the game's generated materials, in one place so a designer can retune them.</summary>
-public static class Palette
+/// <summary>The colours of the world's generated materials (the menus have their own palette), in one place so a designer can retune them.</summary>
+public static class WorldPalette
 {
     // Streets and ground.
     public static readonly Color Asphalt = Color.Hex("#3A3C40");
