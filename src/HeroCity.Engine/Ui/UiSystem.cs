@@ -49,6 +49,9 @@ public sealed partial class UiSystem : IFrameService
 
     void IFrameService.BeforeRender() => Layout();
 
+    // A scene that just went live has rectangles at once, before its first frame.
+    void IFrameService.SceneActivated(Scene scene) => Layout();
+
     static bool IsWithin(SceneObject o, SceneObject ancestor)
     {
         for (var t = o.Transform; t != null; t = t.Parent)
