@@ -16,9 +16,6 @@ public sealed partial class UiSystem : IFrameService
     /// <summary>Every visible graphic of the enabled canvases as of the last layout, back to front.</summary>
     public IReadOnlyList<UiGraphic> DrawOrder => drawList;
 
-    /// <summary>The same list, for the renderer's index loop.</summary>
-    internal List<UiGraphic> DrawList => drawList;
-
     /// <summary>Enabled canvases, lowest sort order first.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
