@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace HeroCity.Engine;
 
-/// <summary>One pointer event as a handler sees it. Positions are pixels, origin bottom-left, y up, exactly as the input gave them.</summary>
+/// <summary>
+/// One pointer event as a handler sees it. Positions are pixels, origin bottom-left, y up, exactly as the input gave
+/// them; Delta is the movement since the last frame; Target is the object whose handlers receive the event.
+/// </summary>
 public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta, SceneObject? Target);
 
 /// <summary>The pointer went down over this element (or a child that does not handle it).</summary>
