@@ -1,0 +1,34 @@
+namespace HeroCity.Desktop.Hosting;
+
+public sealed partial class DesktopHost
+{
+    // The UI renderer and the sound output are built in their own folders; these hooks are where they plug in.
+    Action<HeroCity.Engine.Runtime>? drawUi;
+    Action? pumpAudio;
+    IDisposable? ui;
+    IDisposable? audio;
+
+    void OpenUi()
+    {
+        // Placeholder until the UI renderer lands: no UI is drawn.
+    }
+
+    void OpenAudio()
+    {
+        // Placeholder until the audio output lands: the mixer is not streamed.
+    }
+
+    void CloseUi()
+    {
+        ui?.Dispose();
+        ui = null;
+        drawUi = null;
+    }
+
+    void CloseAudio()
+    {
+        audio?.Dispose();
+        audio = null;
+        pumpAudio = null;
+    }
+}

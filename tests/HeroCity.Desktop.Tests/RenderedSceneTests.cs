@@ -1,0 +1,88 @@
+using System.Numerics;
+using HeroCity.Engine;
+
+namespace HeroCity.Desktop.Tests;
+
+/// <summary>Renders small scenes in a real window and checks what the screenshots show.</summary>
+public sealed class RenderedSceneTests
+{
+    [DisplayFact]
+    public void StreetScene_ShowsSkyAboveAndObjectsBelow()
+    {
+        using var w = new WindowFixture(TestScenes.Street);
+        w.Frames(10);
+        var shot = w.Capture("street");
+        Assert.True(shot.DistinctColours() > 50, $"the frame looks blank or flat: {shot}");
+        var sky = shot.At(0.5f, 0.05f);
+        var ground = shot.At(0.5f, 0.95f);
+        var crate = shot.At(0.5f, 0.62f);
+        Assert.True(sky.B > sky.R, $"the top of the frame is not sky-blue ({sky}) in {shot}");
+        Assert.True(Shot.Difference(sky, ground) > 60, $"sky {sky} and ground {ground} look alike in {shot}");
+        Assert.True(Shot.Difference(sky, crate) > 60, $"sky {sky} and crate {crate} look alike in {shot}");
+        var stats = w.Host.Renderer.Stats;
+        Assert.True(stats.Chunks >= 1, "the static crates and ground were not drawn as merged chunks");
+        Assert.True(stats.Shadows == 1 && stats.Lines == 1 && stats.Particles > 0, $"effects missing: {stats.Shadows} shadows, {stats.Lines} lines, {stats.Particles} particles");
+    }
+
+    [DisplayFact]
+    public void SkyColours_ChangeAtRunTime()
+    {
+        using var w = new WindowFixture(TestScenes.Street);
+        var before = w.Capture("day").At(0.5f, 0.02f);
+        w.Runtime.ActiveScene.RenderSettings.Sky = new SkyMaterial("Dusk", new Color(0.5f, 0.1f, 0.05f), new Color(1f, 0.5f, 0.2f), new Color(0.2f, 0.1f, 0.1f));
+        var after = w.Capture("dusk").At(0.5f, 0.02f);
+        Assert.True(after.R > after.B && Shot.Difference(before, after) > 60, $"sky stayed {before} -> {after}");
+    }
+
+    /// <summary>
+    /// Camera and light both look down +Z, so a face toward the camera is fully lit and the face behind is
+    /// ambient only. An inside-out mesh would show its dark far side; a wrong light direction would too.
+    /// </summary>
+    [DisplayFact]
+    public void Primitives_ShowTheirLitFrontFaces()
+    {
+        var white = new Material("White", Color.White);
+        var meshes = new[] { Mesh.Cube, Mesh.Sphere, Mesh.Cylinder, Mesh.Capsule, Mesh.Cone };
+        using var w = new WindowFixture(s =>
+        {
+            TestScenes.CameraAndLight(s, new Color(0.05f, 0.05f, 0.05f));
+            s.RenderSettings.Sky = new SkyMaterial("Black", Color.Black, Color.Black, Color.Black);
+            for (int i = 0; i < meshes.Length; i++)
+            {
+                var mesh = meshes[i];
+                var o = s.CreateObject(mesh.Name);
+                o.Transform.Position = new Vector3(-4 + i * 2, 0, 3);
+                o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = white; });
+            }
+        }, 1000, 300);
+        var shot = w.Capture("primitives");
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            // Project the object's centre (slightly below for the cone, whose apex is thin).
+            var cam = RenderRegistry.For(w.Runtime).MainCamera!;
+            var p = cam.WorldToScreenPoint(new Vector3(-4 + i * 2, -0.2f, 3));
+            var c = shot.At(p.X / shot.Width, 1f - p.Y / shot.Height);
+            Assert.True(Shot.Brightness(c) > 500, $"{meshes[i].Name} shows a dark face ({c}) where its lit front should be, in {shot}");
+        }
+    }
+
+    [DisplayFact]
+    public void Textures_AppearUprightAndUnmirrored()
+    {
+        using var w = new WindowFixture(s =>
+        {
+            TestScenes.CameraAndLight(s, new Color(1f, 1f, 1f));
+            var m = new Material("Unlit sign", Color.White) { MainTexture = TestScenes.Quadrants(), Unlit = true };
+            TestScenes.Box(s, "Sign", new Vector3(0, 0, 0), new Vector3(4, 4, 0.1f), m);
+        });
+        var shot = w.Capture("texture");
+        var topLeft = shot.At(0.42f, 0.35f);
+        var topRight = shot.At(0.58f, 0.35f);
+        var bottomLeft = shot.At(0.42f, 0.65f);
+        var bottomRight = shot.At(0.58f, 0.65f);
+        Assert.True(topLeft.R > 200 && topLeft.G < 80 && topLeft.B < 80, $"top left should be red, is {topLeft} in {shot}");
+        Assert.True(topRight.G > 200 && topRight.R < 80, $"top right should be green, is {topRight} in {shot}");
+        Assert.True(bottomLeft.B > 200 && bottomLeft.R < 80, $"bottom left should be blue, is {bottomLeft} in {shot}");
+        Assert.True(bottomRight.R > 200 && bottomRight.G > 200 && bottomRight.B < 80, $"bottom right should be yellow, is {bottomRight} in {shot}");
+    }
+}
