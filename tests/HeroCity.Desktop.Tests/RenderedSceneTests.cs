@@ -85,4 +85,60 @@ public sealed class RenderedSceneTests
         Assert.True(bottomLeft.B > 200 && bottomLeft.R < 80, $"bottom left should be blue, is {bottomLeft} in {shot}");
         Assert.True(bottomRight.R > 200 && bottomRight.G > 200 && bottomRight.B < 80, $"bottom right should be yellow, is {bottomRight} in {shot}");
     }
+
+    [DisplayFact]
+    public void SwappingASharedMaterialsTexture_ShowsAtOnceOnMovingAndMergedRenderers()
+    {
+        var shared = new Material("Shared", Color.White) { Unlit = true, MainTexture = Solid(Color.Red) };
+        using var w = new WindowFixture(s =>
+        {
+            TestScenes.CameraAndLight(s, Color.White);
+            TestScenes.Box(s, "Static", new Vector3(-1.5f, 0, 0), Vector3.One, shared, isStatic: true);
+            TestScenes.Box(s, "Moving", new Vector3(1.5f, 0, 0), Vector3.One, shared);
+        });
+        var cam = RenderRegistry.For(w.Runtime).MainCamera!;
+        var left = cam.WorldToScreenPoint(new Vector3(-1.5f, 0, 0));
+        var right = cam.WorldToScreenPoint(new Vector3(1.5f, 0, 0));
+        var red = w.Capture("red");
+        shared.MainTexture = Solid(Color.Blue);
+        var blue = w.Capture("blue");
+        foreach (var p in new[] { left, right })
+        {
+            var before = red.At(p.X / red.Width, 1 - p.Y / red.Height);
+            var after = blue.At(p.X / blue.Width, 1 - p.Y / blue.Height);
+            Assert.True(before.R > 200 && before.B < 60, $"expected red before the swap, got {before} in {red}");
+            Assert.True(after.B > 200 && after.R < 60, $"expected blue after the swap, got {after} in {blue}");
+        }
+    }
+
+    [DisplayFact]
+    public void DestroyingAMergedObject_RemovesItFromItsChunk()
+    {
+        var stone = new Material("Stone", Color.White) { Unlit = true };
+        SceneObject? doomed = null;
+        using var w = new WindowFixture(s =>
+        {
+            TestScenes.CameraAndLight(s, Color.White);
+            s.RenderSettings.Sky = new SkyMaterial("Black", Color.Black, Color.Black, Color.Black);
+            doomed = TestScenes.Box(s, "Doomed", new Vector3(1f, 0, 0), Vector3.One, stone, isStatic: true);
+            TestScenes.Box(s, "Kept", new Vector3(3.5f, 0, 0), Vector3.One, stone, isStatic: true);
+        });
+        var cam = RenderRegistry.For(w.Runtime).MainCamera!;
+        var p = cam.WorldToScreenPoint(new Vector3(1f, 0, 0)); // both boxes in one grid cell, so one chunk
+        Assert.True(Shot.Brightness(w.Capture("both").At(p.X / 640, 1 - p.Y / 360)) > 600);
+        Assert.Equal(2, w.Host.Renderer.Chunks.Single().Members.Count);
+        SceneObject.Destroy(doomed);
+        w.Frames(1);
+        var after = w.Capture("one");
+        Assert.True(Shot.Brightness(after.At(p.X / 640, 1 - p.Y / 360)) < 30, $"the destroyed box is still drawn in {after}");
+        Assert.Equal("Kept", w.Host.Renderer.Chunks.Single().Members.Single().Owner.Name);
+    }
+
+    static Texture Solid(Color c)
+    {
+        var t = new Texture("Solid", 4, 4);
+        t.Fill(c);
+        t.MarkChanged();
+        return t;
+    }
 }
