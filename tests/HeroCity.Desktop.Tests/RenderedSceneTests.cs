@@ -54,12 +54,12 @@ public sealed class RenderedSceneTests
                 o.Transform.Position = new Vector3(-4 + i * 2, 0, 3);
                 o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = white; });
             }
-        }, 1000, 300);
+        });
         var shot = w.Capture("primitives");
         for (int i = 0; i < meshes.Length; i++)
         {
             // Project the object's centre (slightly below for the cone, whose apex is thin).
-            var cam = RenderRegistry.For(w.Runtime).MainCamera!;
+            var cam = Camera.Main!;
             var p = cam.WorldToScreenPoint(new Vector3(-4 + i * 2, -0.2f, 3));
             var c = shot.At(p.X / shot.Width, 1f - p.Y / shot.Height);
             Assert.True(Shot.Brightness(c) > 500, $"{meshes[i].Name} shows a dark face ({c}) where its lit front should be, in {shot}");
@@ -96,7 +96,7 @@ public sealed class RenderedSceneTests
             TestScenes.Box(s, "Static", new Vector3(-1.5f, 0, 0), Vector3.One, shared, isStatic: true);
             TestScenes.Box(s, "Moving", new Vector3(1.5f, 0, 0), Vector3.One, shared);
         });
-        var cam = RenderRegistry.For(w.Runtime).MainCamera!;
+        var cam = Camera.Main!;
         var left = cam.WorldToScreenPoint(new Vector3(-1.5f, 0, 0));
         var right = cam.WorldToScreenPoint(new Vector3(1.5f, 0, 0));
         var red = w.Capture("red");
@@ -123,14 +123,14 @@ public sealed class RenderedSceneTests
             doomed = TestScenes.Box(s, "Doomed", new Vector3(1f, 0, 0), Vector3.One, stone, isStatic: true);
             TestScenes.Box(s, "Kept", new Vector3(3.5f, 0, 0), Vector3.One, stone, isStatic: true);
         });
-        var cam = RenderRegistry.For(w.Runtime).MainCamera!;
+        var cam = Camera.Main!;
         var p = cam.WorldToScreenPoint(new Vector3(1f, 0, 0)); // both boxes in one grid cell, so one chunk
-        Assert.True(Shot.Brightness(w.Capture("both").At(p.X / 640, 1 - p.Y / 360)) > 600);
+        Assert.True(Shot.Brightness(w.Capture("both").At(p.X / WindowFixture.Width, 1 - p.Y / WindowFixture.Height)) > 600);
         Assert.Equal(2, w.Host.Renderer.Chunks.Single().Members.Count);
         SceneObject.Destroy(doomed);
         w.Frames(1);
         var after = w.Capture("one");
-        Assert.True(Shot.Brightness(after.At(p.X / 640, 1 - p.Y / 360)) < 30, $"the destroyed box is still drawn in {after}");
+        Assert.True(Shot.Brightness(after.At(p.X / WindowFixture.Width, 1 - p.Y / WindowFixture.Height)) < 30, $"the destroyed box is still drawn in {after}");
         Assert.Equal("Kept", w.Host.Renderer.Chunks.Single().Members.Single().Owner.Name);
     }
 

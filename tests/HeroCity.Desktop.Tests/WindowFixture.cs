@@ -9,10 +9,14 @@ internal sealed class WindowFixture : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "herocity-desktop-tests", Guid.NewGuid().ToString("N"));
 
-    public WindowFixture(Action<Scene> build, int width = 640, int height = 360)
+    public const int Width = 640;
+    public const int Height = 360;
+
+    public WindowFixture(Action<Scene> build)
     {
+        SharedWindow.Open();
         Runtime = new Runtime(new RuntimeOptions { Headless = false, Mute = true });
-        Host = new DesktopHost(Runtime, new DesktopHostOptions { Width = width, Height = height, TargetFps = 0, VSync = false, ScreenshotDirectory = folder });
+        Host = new DesktopHost(Runtime, new DesktopHostOptions { Width = Width, Height = Height, TargetFps = 0, VSync = false, ScreenshotDirectory = folder });
         Runtime.Catalog.Add("WindowTest", 100, build);
         Runtime.Loader.Load("WindowTest");
         Frames(2);
@@ -41,6 +45,22 @@ internal sealed class WindowFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+    }
+}
+
+/// <summary>
+/// One window for every test of the run: Xvfb resets when its last client disconnects, and a window opened
+/// during that reset fails, so the window stays open until the process ends.
+/// </summary>
+internal static class SharedWindow
+{
+    public static void Open()
+    {
+        if (Raylib.IsWindowReady())
+            return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(WindowFixture.Width, WindowFixture.Height, "HeroCity tests");
+        Assert.True(Raylib.IsWindowReady(), "the test window did not open");
     }
 }
 

@@ -2,7 +2,7 @@ namespace HeroCity.Desktop.Hosting;
 
 public sealed partial class DesktopHost
 {
-    // The UI renderer and the sound output are built in their own folders; these hooks are where they plug in.
+    // The UI renderer and the sound output live in their own folders; these hooks are where they plug in.
     Action<HeroCity.Engine.Runtime>? drawUi;
     Action? pumpAudio;
     IDisposable? ui;
@@ -15,7 +15,9 @@ public sealed partial class DesktopHost
 
     void OpenAudio()
     {
-        // Placeholder until the audio output lands: the mixer is not streamed.
+        var output = Audio.AudioOutput.Open(Runtime.Audio, Runtime.Log);
+        audio = output;
+        pumpAudio = output.Pump;
     }
 
     void CloseUi()

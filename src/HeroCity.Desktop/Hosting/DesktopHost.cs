@@ -12,13 +12,18 @@ public sealed partial class DesktopHost : IDisposable
 {
     readonly DesktopHostOptions options;
     readonly SceneRenderer renderer;
+    readonly bool ownsWindow;
     bool disposed;
 
     public DesktopHost(Runtime runtime, DesktopHostOptions options)
     {
         Runtime = runtime;
         this.options = options;
-        OpenWindow(options);
+        // A window someone else opened (tests, benchmarks) is used as it is and left open on dispose.
+        ownsWindow = !Raylib.IsWindowReady();
+        if (ownsWindow)
+            OpenWindow(options);
+        ConfigureWindow(options);
         runtime.MakeCurrent();
         runtime.ScreenWidth = Raylib.GetScreenWidth();
         runtime.ScreenHeight = Raylib.GetScreenHeight();
@@ -74,13 +79,17 @@ public sealed partial class DesktopHost : IDisposable
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not open (is there a display?).");
+        if (options.Fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    static void ConfigureWindow(DesktopHostOptions options)
+    {
         // Esc belongs to the game (pause menus); only the window's close button ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         int fps = options.TargetFps ?? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(options.TargetFps.HasValue ? Math.Max(0, fps) : fps > 0 ? fps : 60);
-        if (options.Fullscreen)
-            Raylib.ToggleBorderlessWindowed();
     }
 
     void TrackWindowSize()
@@ -105,6 +114,7 @@ public sealed partial class DesktopHost : IDisposable
         CloseAudio();
         CloseUi();
         renderer.Dispose();
-        Raylib.CloseWindow();
+        if (ownsWindow)
+            Raylib.CloseWindow();
     }
 }

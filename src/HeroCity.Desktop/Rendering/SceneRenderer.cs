@@ -48,7 +48,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var stats = new RenderStats();
         DropStaleChunks();
         var settings = runtime.ActiveScene.RenderSettings;
-        var camera = registry.MainCamera;
+        var camera = Camera.Main;
         Raylib.ClearBackground(Gamma.ToRaylib(settings.Sky.Horizon));
         if (camera == null || width <= 0 || height <= 0)
         {

@@ -69,30 +69,31 @@ internal static class ShaderSource
         }
         """;
 
+    /// <summary>The gradient is worked out per vertex: the sky covers most of the screen, and per-pixel work there is the dearest.</summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        out vec3 direction;
+        uniform vec3 topColor;
+        uniform vec3 horizonColor;
+        uniform vec3 bottomColor;
+        out vec3 skyColor;
         void main()
         {
-            direction = vertexPosition;
+            float y = normalize(vertexPosition).y;
+            vec3 c = y >= 0.0 ? mix(horizonColor, topColor, pow(y, 0.5)) : mix(horizonColor, bottomColor, pow(-y, 0.5));
+            skyColor = pow(c, vec3(1.0 / 2.2));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     public const string SkyFragment = """
         #version 330
-        in vec3 direction;
-        uniform vec3 topColor;
-        uniform vec3 horizonColor;
-        uniform vec3 bottomColor;
+        in vec3 skyColor;
         out vec4 finalColor;
         void main()
         {
-            float y = normalize(direction).y;
-            vec3 c = y >= 0.0 ? mix(horizonColor, topColor, pow(y, 0.5)) : mix(horizonColor, bottomColor, pow(-y, 0.5));
-            finalColor = vec4(pow(c, vec3(1.0 / 2.2)), 1.0);
+            finalColor = vec4(skyColor, 1.0);
         }
         """;
 

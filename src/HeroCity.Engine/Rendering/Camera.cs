@@ -49,15 +49,6 @@ public sealed class Camera : Behaviour
         }
     }
 
-    protected override void OnEnable()
-    {
-        var cameras = RenderRegistry.Of(this)?.cameras;
-        if (cameras != null && !cameras.Contains(this))
-            cameras.Add(this);
-    }
-
-    protected override void OnDisable() => RenderRegistry.Of(this)?.cameras.Remove(this);
-
     public Matrix4x4 Projection => Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathUtil.Deg2Rad, Aspect, NearClip, FarClip);
 
     /// <summary>A ray from the camera through a screen point in pixels (origin bottom-left).</summary>

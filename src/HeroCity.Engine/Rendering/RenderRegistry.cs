@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace HeroCity.Engine;
 
 /// <summary>
-/// The enabled renderers, lights and cameras of one runtime. Components join when enabled and leave when
+/// The enabled renderers and lights of one runtime. Components join when enabled and leave when
 /// disabled, so a renderer walks short lists instead of scanning every scene object each frame.
 /// </summary>
 public sealed class RenderRegistry
@@ -14,9 +14,8 @@ public sealed class RenderRegistry
     internal readonly Roster<LineRenderer> lines = new();
     internal readonly Roster<ParticleEmitter> emitters = new();
     internal readonly Roster<BlobShadow> shadows = new();
-    // Order matters for these two ("the first enabled"), and there are only a few of each.
+    // Order matters here ("the first enabled light"), and there are only a few.
     internal readonly List<Light> lights = new();
-    internal readonly List<Camera> cameras = new();
 
     RenderRegistry()
     {
@@ -39,21 +38,6 @@ public sealed class RenderRegistry
 
     /// <summary>The first enabled light, which lights the scene.</summary>
     public Light? MainLight => lights.Count > 0 ? lights[0] : null;
-
-    /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
-    public Camera? MainCamera
-    {
-        get
-        {
-            var items = cameras;
-            for (int i = 0; i < items.Count; i++)
-            {
-                if (items[i].Owner.Tag == "MainCamera")
-                    return items[i];
-            }
-            return items.Count > 0 ? items[0] : null;
-        }
-    }
 
     internal static RenderRegistry? Of(Component c) => c.Owner.Scene is { } s ? For(s.Runtime) : null;
 
