@@ -19,6 +19,17 @@ public sealed class RenderedSceneTests
         Assert.True(sky.B > sky.R, $"the top of the frame is not sky-blue ({sky}) in {shot}");
         Assert.True(Shot.Difference(sky, ground) > 60, $"sky {sky} and ground {ground} look alike in {shot}");
         Assert.True(Shot.Difference(sky, crate) > 60, $"sky {sky} and crate {crate} look alike in {shot}");
+        // The UI banner draws over the sky: a dark panel with light text in it.
+        var banner = w.Runtime.ActiveScene.FindByName("Banner")!.GetComponent<UiRect>()!.ScreenRect;
+        float row = 1f - banner.Center.Y / shot.Height;
+        int light = 0, dark = 0;
+        for (float fx = 0.3f; fx <= 0.7f; fx += 0.005f)
+        {
+            int b = Shot.Brightness(shot.At(fx, row));
+            if (b > 500) light++;
+            if (b < 100) dark++;
+        }
+        Assert.True(dark > 20 && light > 5, $"no text banner across the top ({dark} dark, {light} light samples) in {shot}");
         var stats = w.Host.Renderer.Stats;
         Assert.True(stats.Chunks >= 1, "the static crates and ground were not drawn as merged chunks");
         Assert.True(stats.Shadows == 1 && stats.Lines == 1 && stats.Particles > 0, $"effects missing: {stats.Shadows} shadows, {stats.Lines} lines, {stats.Particles} particles");

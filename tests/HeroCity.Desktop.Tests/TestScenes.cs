@@ -74,5 +74,14 @@ internal static class TestScenes
         sparks.Transform.Position = new Vector3(3, 2.5f, -2);
         sparks.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(-90, 0, 0));
         sparks.AddComponent<ParticleEmitter>(p => { p.Rate = 60; p.Spread = 30; p.Speed = 2; p.Additive = true; p.StartColor = new Color(1, 0.6f, 0.1f); });
+        var canvas = s.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UiRect>();
+        var banner = canvas.CreateChild("Banner");
+        banner.AddComponent<UiRect>(r => { r.Anchor(0.5f, 0.9f); r.SizeDelta = new Vector2(900, 150); });
+        banner.AddComponent<UiImage>(i => i.Color = new Color(0.05f, 0.05f, 0.1f));
+        var title = banner.CreateChild("Title");
+        title.AddComponent<UiRect>(r => r.Stretch());
+        title.AddComponent<UiText>(t => { t.Text = "HeroCity"; t.FontSize = 90; t.Color = Color.White; });
     }
 }

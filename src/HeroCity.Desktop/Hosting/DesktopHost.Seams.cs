@@ -10,7 +10,9 @@ public sealed partial class DesktopHost
 
     void OpenUi()
     {
-        // Placeholder until the UI renderer lands: no UI is drawn.
+        var renderer = new UiRenderer(options.AssetsDirectory);
+        ui = renderer;
+        drawUi = renderer.Draw;
     }
 
     void OpenAudio()
