@@ -39,6 +39,12 @@ internal sealed class PhysicsActor
     /// <summary>The goal came from MovePosition/MoveRotation, so the reached pose is written back to the transform.</summary>
     public bool GoalFromMove;
 
+    /// <summary>
+    /// Asked to be awake: a body still at rest can be put to sleep by the very next step (its rest timer ran out), so
+    /// the wake is repeated after a step until the body is seen awake.
+    /// </summary>
+    public bool WakePending;
+
     public int ListIndex = -1;
 
     public bool IsBodyless => Component == null;

@@ -181,6 +181,7 @@ public sealed partial class PhysicsWorld
         else
             b.SetMassInertia(JSymmetricMatrix.Identity, 1f / rb.Mass, true);
         Wake(b);
+        a.WakePending = true;
     }
 
     internal static void Wake(JRigidBody b)

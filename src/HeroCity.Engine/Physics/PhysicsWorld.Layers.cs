@@ -1,5 +1,7 @@
 using Jitter2.Collision;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace HeroCity.Engine;
 
@@ -18,6 +20,11 @@ public sealed partial class PhysicsWorld
         {
             collisionMatrix[a] &= ~(1 << b);
             collisionMatrix[b] &= ~(1 << a);
+            for (int i = 0; i < actors.Count; i++)
+            {
+                if (!actors[i].IsBodyless)
+                    DropIgnoredContacts(actors[i].Body);
+            }
         }
         else
         {
@@ -47,9 +54,40 @@ public sealed partial class PhysicsWorld
             if (comps[i] is Collider { Shape: not null } c)
             {
                 c.Shape.SetLayer(o.Layer);
+                DropIgnoredContacts(c.Shape.RigidBody);
                 Wake(c.Shape.RigidBody);
             }
         }
+    }
+
+    readonly List<Arbiter> scratchArbiters = new();
+
+    /// <summary>
+    /// A pair the matrix now ignores would keep its old contact (the broad phase no longer looks at it), so bodies
+    /// resting on each other would never part. End those contacts now.
+    /// </summary>
+    void DropIgnoredContacts(JRigidBody body)
+    {
+        scratchArbiters.Clear();
+        foreach (var arbiter in body.Contacts)
+        {
+            ref var cd = ref arbiter.Handle.Data;
+            if (!shapesById.TryGetValue(cd.Key.Key1, out var s1) || !shapesById.TryGetValue(cd.Key.Key2, out var s2))
+                continue;
+            if ((collisionMatrix[s1.Layer] & s2.LayerBit) == 0)
+                scratchArbiters.Add(arbiter);
+        }
+        foreach (var arbiter in scratchArbiters)
+        {
+            ref var cd = ref arbiter.Handle.Data;
+            var s1 = shapesById[cd.Key.Key1];
+            var s2 = shapesById[cd.Key.Key2];
+            if (touching.Remove(new ColliderPair(s1.Collider, s2.Collider)))
+                contactEvents.Add(new PairEvent(EventKind.ContactExit, s1.Collider, s2.Collider, default, default, 0));
+            world!.Remove(arbiter);
+        }
+        scratchArbiters.Clear();
+        Wake(body);
     }
 
     /// <summary>

@@ -55,6 +55,13 @@ public sealed partial class PhysicsWorld
                 a.Body.AngularVelocity = rb.StoredAngularVelocity;
             }
             a.GoalDriven = a.GoalFromMove = false;
+            if (a.WakePending)
+            {
+                if (a.Body.IsActive)
+                    a.WakePending = false;
+                else
+                    Wake(a.Body);
+            }
             if (!transformLeads)
                 WriteBack(a);
         }
@@ -115,6 +122,7 @@ public sealed partial class PhysicsWorld
         if (!SameRotation(r, b.Orientation))
             b.Orientation = r;
         Wake(b);
+        a.WakePending = true;
         a.SeenVersion = t.Version;
     }
 

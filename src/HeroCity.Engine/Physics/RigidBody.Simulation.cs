@@ -50,7 +50,7 @@ public sealed partial class RigidBody
                 return;
             b.Velocity = value;
             if (value != Vector3.Zero)
-                PhysicsWorld.Wake(b);
+                WakeBody();
         }
     }
 
@@ -73,7 +73,7 @@ public sealed partial class RigidBody
                 return;
             b.AngularVelocity = value;
             if (value != Vector3.Zero)
-                PhysicsWorld.Wake(b);
+                WakeBody();
         }
     }
 
@@ -89,9 +89,8 @@ public sealed partial class RigidBody
 
     public void WakeUp()
     {
-        var b = Live;
-        if (b != null)
-            PhysicsWorld.Wake(b);
+        if (Live != null)
+            WakeBody();
     }
 
     public void Sleep() => Live?.SetActivationState(false);
@@ -117,7 +116,7 @@ public sealed partial class RigidBody
                 break;
             case ForceMode.VelocityChange:
                 b.Velocity += force;
-                PhysicsWorld.Wake(b);
+                WakeBody();
                 break;
         }
     }
@@ -191,6 +190,14 @@ public sealed partial class RigidBody
         Actor = null;
         PendingForce = Vector3.Zero;
         HasGoalPosition = HasGoalRotation = false;
+    }
+
+    void WakeBody()
+    {
+        if (Actor == null)
+            return;
+        PhysicsWorld.Wake(Actor.Body);
+        Actor.WakePending = true;
     }
 
     static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

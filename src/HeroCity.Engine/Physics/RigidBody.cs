@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace HeroCity.Engine;
 
 public enum ForceMode
@@ -63,11 +65,11 @@ public sealed partial class RigidBody : Behaviour
             if (isKinematic == value)
                 return;
             isKinematic = value;
-            // A body turning kinematic keeps moving at the velocity it had until code says otherwise.
+            // A body turning kinematic stops where it is (a grabbed prop); code gives it a velocity if it should move.
             if (value && Actor != null)
             {
-                StoredVelocity = Actor.Body.Velocity;
-                StoredAngularVelocity = Actor.Body.AngularVelocity;
+                StoredVelocity = Vector3.Zero;
+                StoredAngularVelocity = Vector3.Zero;
             }
             SettingsChanged();
         }
