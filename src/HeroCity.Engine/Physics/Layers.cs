@@ -47,7 +47,7 @@ public static class Layers
     }
 
     /// <summary>A mask holding the given layers.</summary>
-    public static int Mask(params int[] layers)
+    public static int Mask(params ReadOnlySpan<int> layers)
     {
         int mask = 0;
         foreach (int l in layers)
@@ -59,5 +59,5 @@ public static class Layers
     }
 
     /// <summary>A mask holding every layer except the given ones.</summary>
-    public static int MaskExcept(params int[] layers) => ~Mask(layers);
+    public static int MaskExcept(params ReadOnlySpan<int> layers) => ~Mask(layers);
 }

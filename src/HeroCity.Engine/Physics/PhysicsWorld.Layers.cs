@@ -106,10 +106,13 @@ public sealed partial class PhysicsWorld
                 return true;
             if ((owner.collisionMatrix[a.Layer] & b.LayerBit) == 0)
                 return false;
-            if (!a.IsTrigger && !b.IsTrigger)
-                return true;
             var bodyA = a.RigidBody;
             var bodyB = b.RigidBody;
+            if (!a.IsTrigger && !b.IsTrigger)
+            {
+                // Without a dynamic side there is never a contact; refusing early spares a car the exact test against the ground.
+                return bodyA.MotionType == MotionType.Dynamic || bodyB.MotionType == MotionType.Dynamic;
+            }
             if (bodyA == null || bodyB == null || bodyA == bodyB)
                 return false;
             JQuaternion oa = bodyA.Orientation, ob = bodyB.Orientation;

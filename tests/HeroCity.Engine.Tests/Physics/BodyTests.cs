@@ -162,4 +162,22 @@ public sealed class BodyTests
         Assert.Equal(first, second);
         Assert.Contains(first, p => MathF.Abs(p.X) > 0.5f || MathF.Abs(p.Z) > 0.5f);
     }
+
+    [Fact]
+    public void SpawnedCopies_SimulateAsBodiesOfTheirOwn()
+    {
+        var template = SceneObject.CreateTemplate("ball");
+        template.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
+        template.AddComponent<RigidBody>(b => b.Mass = 2);
+        var host = new HeadlessHost();
+        host.Build(PhysicsFixture.GroundOnly);
+        var a = SceneObject.Spawn(template, new Vector3(0, 3, 0), Quaternion.Identity);
+        var b = SceneObject.Spawn(template, new Vector3(5, 6, 0), Quaternion.Identity);
+        host.RunFor(3);
+        Assert.Equal(0.5f, a.Transform.Position.Y, 1);
+        Assert.Equal(0.5f, b.Transform.Position.Y, 1);
+        Assert.Equal(5, b.Transform.Position.X, 2);
+        Assert.NotSame(a.GetComponent<SphereCollider>()!.AttachedBody, b.GetComponent<SphereCollider>()!.AttachedBody);
+        Assert.Equal(2, host.Runtime.Physics.ActorCount - 1);
+    }
 }

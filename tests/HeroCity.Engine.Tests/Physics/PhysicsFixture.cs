@@ -14,6 +14,8 @@ internal static class PhysicsFixture
         return g;
     }
 
+    public static void GroundOnly(Scene s) => Ground(s);
+
     public static SceneObject Box(Scene s, string name, Vector3 position, Vector3? size = null, int layer = Layers.Default, bool trigger = false)
     {
         var o = s.CreateObject(name);
