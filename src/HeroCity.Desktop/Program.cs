@@ -1,6 +1,8 @@
+using HeroCity.Desktop.Launch;
+
 namespace HeroCity.Desktop;
 
 static class Program
 {
-    static int Main(string[] args) => 0;
+    static int Main(string[] args) => Launcher.Run(args);
 }

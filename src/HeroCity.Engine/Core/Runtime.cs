@@ -92,6 +92,9 @@ public sealed partial class Runtime
 
     internal DestroyQueue DestroyQueueForLoader => destroyQueue;
 
+    /// <summary>Cameras that are enabled, in the order they were enabled.</summary>
+    internal List<Camera> EnabledCameras { get; } = new();
+
     /// <summary>Runs a callback, logging an exception as an error line that names the object and component.</summary>
     internal void Safe(Behaviour b, string callback, Action<Behaviour> call)
     {

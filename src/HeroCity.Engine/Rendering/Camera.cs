@@ -13,18 +13,29 @@ public sealed class Camera : Behaviour
 
     public Color Background { get; set; } = new(0.45f, 0.6f, 0.85f);
 
-    /// <summary>The main camera of the loaded scenes, or null.</summary>
+    /// <summary>Among enabled cameras the highest depth renders; a cut-scene camera outranks the player's.</summary>
+    public int Depth { get; set; }
+
+    /// <summary>The camera that renders: the enabled one with the highest depth; on a tie the one tagged "MainCamera", then the first enabled.</summary>
     public static Camera? Main
     {
         get
         {
-            var tagged = SceneObject.FindWithTag("MainCamera");
-            var c = tagged?.GetComponent<Camera>();
-            if (c != null && c.Enabled)
-                return c;
-            return SceneObject.FindFirst<Camera>();
+            var list = Runtime.Current.EnabledCameras;
+            Camera? best = null;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (best == null || c.Depth > best.Depth || (c.Depth == best.Depth && c.Tag == "MainCamera" && best.Tag != "MainCamera"))
+                    best = c;
+            }
+            return best;
         }
     }
+
+    protected override void OnEnable() => Owner.Scene!.Runtime.EnabledCameras.Add(this);
+
+    protected override void OnDisable() => Owner.Scene!.Runtime.EnabledCameras.Remove(this);
 
     float Aspect => App.ScreenHeight > 0 ? (float)App.ScreenWidth / App.ScreenHeight : 16f / 9f;
 

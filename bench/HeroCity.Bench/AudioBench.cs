@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using HeroCity.Content.Sounds;
+using HeroCity.Engine;
+
+namespace HeroCity.Bench;
+
+/// <summary>What the mixer costs per second of sound with 16 voices, and how long the sound bank takes to make.</summary>
+public sealed class AudioBench : IBenchScenario
+{
+    public string Name => "audio";
+
+    public void Run(BenchReport report)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        new SoundBank().GenerateAll();
+        report.Figure("sound bank, all clips (parallel, cold)", Stopwatch.GetElapsedTime(t0).TotalMilliseconds, "ms");
+
+        double serial = BenchReport.MedianMs(3, () =>
+        {
+            var bank = new SoundBank();
+            foreach (var n in SoundBank.Names)
+                bank.Get(n);
+        });
+        report.Figure("sound bank, all clips (one thread)", serial, "ms");
+
+        var host = new HeadlessHost();
+        var mixer = host.Runtime.Audio;
+        mixer.FrameDriven = false;
+        var bank2 = SoundBank.Shared;
+        var sources = new List<AudioSource>();
+        host.Build(s =>
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                sources.Add(s.CreateObject("voice" + i).AddComponent<AudioSource>(a =>
+                {
+                    a.Clip = bank2.Get(i % 2 == 0 ? SoundNames.GameplayLoop : SoundNames.EngineLoop);
+                    a.Loop = true;
+                    a.Volume = 0.3f;
+                }));
+            }
+        });
+        var buffer = new float[2048 * 2];
+        const int buffersPerSecond = AudioMixer.SampleRate / 2048;
+        for (int i = 0; i < buffersPerSecond; i++)
+            mixer.Render(buffer);
+        double perSecond = BenchReport.MedianMs(9, () =>
+        {
+            for (int i = 0; i < buffersPerSecond; i++)
+                mixer.Render(buffer);
+        });
+        report.Figure($"mixer, 16 voices ({mixer.ActiveVoices} sounding), per second of audio", perSecond * AudioMixer.SampleRate / (buffersPerSecond * 2048.0), "ms");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < buffersPerSecond; i++)
+            mixer.Render(buffer);
+        report.Figure("mixer, bytes allocated per second of audio", GC.GetAllocatedBytesForCurrentThread() - before, "B");
+    }
+}

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using System.Numerics;
+using HeroCity.Engine;
+
+namespace HeroCity.Bench;
+
+/// <summary>Headless frames per second of the bare engine: an empty scene, and 5,000 objects each with an updating behaviour.</summary>
+public sealed class CoreBench : IBenchScenario
+{
+    public string Name => "core";
+
+    sealed class Spinner : Behaviour
+    {
+        protected override void OnUpdate() => Transform.Rotate(Vector3.UnitY, 90f * Time.DeltaTime);
+    }
+
+    public void Run(BenchReport report)
+    {
+        Measure(report, "empty scene", _ => { });
+        Measure(report, "5,000 updating objects", s =>
+        {
+            for (int i = 0; i < 5000; i++)
+                s.CreateObject("o" + i).AddComponent<Spinner>();
+        });
+    }
+
+    static void Measure(BenchReport report, string label, Action<Scene> build)
+    {
+        var host = new HeadlessHost();
+        host.Build(build);
+        host.Frames(600);
+        const int frames = 6000;
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        host.Frames(frames);
+        double s = Stopwatch.GetElapsedTime(t0).TotalSeconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+        report.Figure($"{label}: headless frames per second", frames / s, "fps");
+        report.Figure($"{label}: allocated per steady frame", (double)bytes / frames, "bytes");
+    }
+}

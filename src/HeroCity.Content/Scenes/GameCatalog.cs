@@ -1,0 +1,22 @@
+using HeroCity.Engine;
+
+namespace HeroCity.Content;
+
+/// <summary>Every scene of the game with its build position.</summary>
+public static class GameCatalog
+{
+    public const string FirstScene = "MainMenu";
+
+    public static SceneCatalog Create()
+    {
+        var c = new SceneCatalog();
+        c.Add(SceneNames.MainMenu, SceneNames.MainMenuPosition, MainMenuScene.Build);
+        c.Add(SceneNames.Missions, SceneNames.MissionsPosition, MissionsScene.Build);
+        c.Add(SceneNames.Loading, SceneNames.LoadingPosition, LoadingScene.Build);
+        c.Add(SceneNames.Gameplay, SceneNames.GameplayPosition, GameplayScene.Build);
+        // The next-level and restart buttons load the play scene under this spelling; it is the same scene.
+        c.Add(SceneNames.GamePlayAlias, SceneNames.GameplayPosition, GameplayScene.Build);
+        c.Add(SceneNames.MissionsLoading, SceneNames.MissionsLoadingPosition, MissionsLoadingScene.Build);
+        return c;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using HeroCity.Engine;
+
+namespace HeroCity.Content;
+
+/// <summary>Builds UI objects in a scene under construction: canvases, panels, texts, buttons, bars.</summary>
+public static class UiFactory
+{
+    public static SceneObject Canvas(Scene scene, string name = "Canvas", int sortOrder = 0)
+    {
+        var o = scene.CreateObject(name);
+        o.Layer = Layers_UI;
+        o.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        o.AddComponent<UiRect>(r => r.Stretch());
+        return o;
+    }
+
+    const int Layers_UI = 5;
+
+    /// <summary>An empty rectangle: anchored at (ax, ay) of the parent, placed by its pivot at the same point.</summary>
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        var o = parent.CreateChild(name);
+        o.Layer = Layers_UI;
+        o.AddComponent<UiRect>(r =>
+        {
+            r.AnchorMin = r.AnchorMax = r.Pivot = anchor;
+            r.SizeDelta = size;
+            r.AnchoredPosition = offset;
+        });
+        return o;
+    }
+
+    /// <summary>A rectangle stretched over its parent, inset by <paramref name="inset"/>.</summary>
+    public static SceneObject Stretch(SceneObject parent, string name, float inset = 0)
+    {
+        var o = parent.CreateChild(name);
+        o.Layer = Layers_UI;
+        o.AddComponent<UiRect>(r => r.Stretch(inset));
+        return o;
+    }
+
+    public static UiImage Image(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Color color, Sprite? sprite = null)
+    {
+        var o = Rect(parent, name, anchor, size, offset);
+        return o.AddComponent<UiImage>(i =>
+        {
+            i.Color = color;
+            i.Sprite = sprite;
+        });
+    }
+
+    /// <summary>A full-screen panel with a tinted backdrop.</summary>
+    public static SceneObject Panel(SceneObject canvas, string name, Color backdrop, bool active = true)
+    {
+        var o = Stretch(canvas, name);
+        o.AddComponent<UiImage>(i => i.Color = backdrop);
+        if (!active)
+            o.SetActive(false);
+        return o;
+    }
+
+    public static UiText Text(SceneObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize = 40, TextAlign align = TextAlign.Center, Color? color = null, bool bold = false)
+    {
+        var o = Rect(parent, name, anchor, size, offset);
+        return o.AddComponent<UiText>(t =>
+        {
+            t.Text = text;
+            t.FontSize = fontSize;
+            t.Align = align;
+            t.Color = color ?? Color.White;
+            t.Bold = bold;
+        });
+    }
+
+    /// <summary>A button with a rounded background and a centred label, named after what it does.</summary>
+    public static UiButton Button(SceneObject parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, float fontSize = 40, Sprite? sprite = null)
+    {
+        var o = Rect(parent, name, anchor, size, offset);
+        o.AddComponent<UiImage>(i =>
+        {
+            i.Color = color;
+            i.Sprite = sprite;
+        });
+        var b = o.AddComponent<UiButton>();
+        if (label.Length > 0)
+        {
+            var l = Stretch(o, name + "Label");
+            l.AddComponent<UiText>(t =>
+            {
+                t.Text = label;
+                t.FontSize = fontSize;
+                t.Bold = true;
+                t.Color = Color.White;
+            });
+        }
+        return b;
+    }
+
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+}

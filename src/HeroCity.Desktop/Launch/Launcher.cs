@@ -1,0 +1,71 @@
+using HeroCity.Content;
+using HeroCity.Engine;
+
+namespace HeroCity.Desktop.Launch;
+
+/// <summary>Reads the command line, sets up logging, preferences and the scene catalog, and runs the chosen host.</summary>
+internal static class Launcher
+{
+    public static int Run(string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"herocity: {error}");
+            Console.Error.WriteLine("Run \"herocity --help\" for the options.");
+            return CommandLine.ExitBadOption;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        var catalog = GameCatalog.Create();
+        string startScene = options.Scene ?? GameCatalog.FirstScene;
+        if (catalog.Find(startScene) == null)
+        {
+            Console.Error.WriteLine($"herocity: there is no scene named \"{startScene}\". Scenes: {string.Join(", ", catalog.Entries.Select(e => e.Name))}.");
+            return CommandLine.ExitBadOption;
+        }
+
+        List<ScriptCommand>? script = null;
+        if (options.InputScript != null)
+        {
+            if (!File.Exists(options.InputScript))
+            {
+                Console.Error.WriteLine($"herocity: the input script \"{options.InputScript}\" does not exist.");
+                return CommandLine.ExitBadOption;
+            }
+            try
+            {
+                script = InputScript.Parse(File.ReadAllText(options.InputScript));
+            }
+            catch (InputScriptException ex)
+            {
+                Console.Error.WriteLine($"herocity: {ex.Message}");
+                return InputScriptRunner.ExitScriptFailed;
+            }
+        }
+
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink(options.Verbose));
+        using var fileLog = new FileLogSink(Path.Combine(UserFolders.State(options.DataDir), "herocity.log"));
+        log.AddSink(fileLog);
+        var prefs = PreferenceStore.Open(Path.Combine(UserFolders.Data(options.DataDir), "preferences.json"), log);
+
+        var runtimeOptions = new RuntimeOptions
+        {
+            Headless = options.Headless,
+            Log = log,
+            Prefs = prefs,
+            Catalog = catalog,
+            LinkOpener = options.Headless ? null : LinkOpener.Open,
+            Mute = options.Mute || options.Headless,
+        };
+        var session = new Session(options, script);
+        int code = options.Headless ? HeadlessRun.Run(runtimeOptions, options, startScene, session) : DesktopRun.Run(runtimeOptions, options, startScene, session);
+        prefs.SaveIfDirty();
+        return code;
+    }
+}

@@ -1,0 +1,62 @@
+namespace HeroCity.Engine;
+
+/// <summary>
+/// One sounding clip: a source's own clip or one of its one-shots. Owned by the mixer and only touched under its lock;
+/// the position is in clip frames and advances by the clip's rate over the output rate.
+/// </summary>
+internal sealed class Voice
+{
+    public AudioSource? Source;
+    public AudioClip? Clip;
+    public double Position;
+    public double Step;
+    public bool Loop;
+    public bool Paused;
+    public bool Finished;
+    public bool OneShot;
+
+    /// <summary>Extra gain of a one-shot (its volume scale); 1 for the source's own clip.</summary>
+    public float Scale = 1f;
+
+    /// <summary>Gain the last render ended on, and the gain the main thread wants; renders ramp between them.</summary>
+    public float Gain;
+    public float TargetGain;
+
+    public void Reset(AudioSource source, AudioClip clip, bool loop, bool oneShot, float scale)
+    {
+        Source = source;
+        Clip = clip;
+        Position = 0;
+        Step = clip.SampleRate / (double)AudioMixer.SampleRate;
+        Loop = loop;
+        Paused = false;
+        Finished = clip.Frames == 0;
+        OneShot = oneShot;
+        Scale = scale;
+    }
+
+    public void Release()
+    {
+        Source = null;
+        Clip = null;
+        Finished = true;
+    }
+
+    /// <summary>Moves on by <paramref name="outputFrames"/> without producing sound, for when no consumer pulls.</summary>
+    public void Skip(int outputFrames)
+    {
+        if (Paused || Finished || Clip == null)
+            return;
+        Position += outputFrames * Step;
+        int frames = Clip.Frames;
+        if (Position < frames)
+            return;
+        if (Loop)
+            Position %= frames;
+        else
+        {
+            Position = 0;
+            Finished = true;
+        }
+    }
+}

@@ -1,0 +1,170 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+
+namespace HeroCity.Engine;
+
+public enum ScriptVerb
+{
+    Click,
+    KeyDown,
+    KeyUp,
+    Press,
+    PointerDown,
+    PointerUp,
+    Drag,
+    Screenshot,
+    ExpectScene,
+    ExpectActive,
+    ExpectInactive,
+    ExpectText,
+    ExpectLog,
+    ExpectPref,
+    Quit,
+}
+
+/// <summary>One line of an input script: at a time of unscaled seconds, something to do or to check.</summary>
+public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0);
+
+/// <summary>Reads input scripts: one command a line, "#" starts a comment, "at T ..." with T in seconds.</summary>
+public static partial class InputScript
+{
+    [GeneratedRegex("^at\\s+(?<t>[0-9]+(?:\\.[0-9]+)?)\\s+(?<rest>.+)$")]
+    private static partial Regex AtLine();
+
+    [GeneratedRegex("^(?<x>-?[0-9]+(?:\\.[0-9]+)?),(?<y>-?[0-9]+(?:\\.[0-9]+)?)$")]
+    private static partial Regex Point();
+
+    [GeneratedRegex("^\"(?<s>(?:[^\"\\\\]|\\\\.)*)\"$")]
+    private static partial Regex Quoted();
+
+    public static List<ScriptCommand> Parse(string text)
+    {
+        var list = new List<ScriptCommand>();
+        var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = StripComment(lines[i]).Trim();
+            if (line.Length == 0)
+                continue;
+            list.Add(ParseLine(i + 1, line));
+        }
+        list.Sort((a, b) => a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.Line.CompareTo(b.Line));
+        return list;
+    }
+
+    /// <summary>A "#" inside a quoted text is part of the text.</summary>
+    static string StripComment(string line)
+    {
+        bool quoted = false;
+        for (int i = 0; i < line.Length; i++)
+        {
+            if (line[i] == '"' && (i == 0 || line[i - 1] != '\\'))
+                quoted = !quoted;
+            else if (line[i] == '#' && !quoted)
+                return line[..i];
+        }
+        return line;
+    }
+
+    static ScriptCommand ParseLine(int n, string line)
+    {
+        var m = AtLine().Match(line);
+        if (!m.Success)
+            throw new InputScriptException(n, $"expected \"at SECONDS COMMAND\", got \"{line}\"");
+        double t = double.Parse(m.Groups["t"].Value, CultureInfo.InvariantCulture);
+        string rest = m.Groups["rest"].Value.Trim();
+        string[] w = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        string verb = w[0];
+        switch (verb)
+        {
+            case "click" when w.Length == 2:
+                return new ScriptCommand(n, t, ScriptVerb.Click, Name: w[1]);
+            case "key" when w.Length == 3 && (w[2] == "down" || w[2] == "up"):
+                return new ScriptCommand(n, t, w[2] == "down" ? ScriptVerb.KeyDown : ScriptVerb.KeyUp, Key: ParseKey(n, w[1]));
+            case "press" when w.Length == 2:
+                return new ScriptCommand(n, t, ScriptVerb.Press, Key: ParseKey(n, w[1]));
+            case "pointer" when w.Length == 3 && (w[2] == "down" || w[2] == "up"):
+                return new ScriptCommand(n, t, w[2] == "down" ? ScriptVerb.PointerDown : ScriptVerb.PointerUp, From: ParsePoint(n, w[1]));
+            case "drag" when w.Length == 6 && w[2] == "to" && w[4] == "over":
+                return new ScriptCommand(n, t, ScriptVerb.Drag, From: ParsePoint(n, w[1]), To: ParsePoint(n, w[3]), Duration: ParseSeconds(n, w[5]));
+            case "screenshot" when w.Length >= 2:
+                return new ScriptCommand(n, t, ScriptVerb.Screenshot, Value: rest["screenshot".Length..].Trim());
+            case "quit" when w.Length == 1:
+                return new ScriptCommand(n, t, ScriptVerb.Quit);
+            case "expect" when w.Length >= 2:
+                return ParseExpect(n, t, rest["expect".Length..].Trim());
+        }
+        throw new InputScriptException(n, $"cannot read \"{rest}\"");
+    }
+
+    static ScriptCommand ParseExpect(int n, double t, string body)
+    {
+        int sp = body.IndexOf(' ', StringComparison.Ordinal);
+        string kind = sp < 0 ? body : body[..sp];
+        string args = sp < 0 ? "" : body[(sp + 1)..].Trim();
+        switch (kind)
+        {
+            case "scene" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
+                return new ScriptCommand(n, t, ScriptVerb.ExpectScene, Name: args);
+            case "active" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
+                return new ScriptCommand(n, t, ScriptVerb.ExpectActive, Name: args);
+            case "inactive" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
+                return new ScriptCommand(n, t, ScriptVerb.ExpectInactive, Name: args);
+            case "text":
+            {
+                int q = args.IndexOf(' ', StringComparison.Ordinal);
+                if (q > 0)
+                {
+                    string name = args[..q];
+                    var qm = Quoted().Match(args[(q + 1)..].Trim());
+                    if (qm.Success)
+                        return new ScriptCommand(n, t, ScriptVerb.ExpectText, Name: name, Value: Unescape(qm.Groups["s"].Value));
+                }
+                break;
+            }
+            case "log":
+            {
+                var qm = Quoted().Match(args);
+                if (qm.Success)
+                    return new ScriptCommand(n, t, ScriptVerb.ExpectLog, Value: Unescape(qm.Groups["s"].Value));
+                break;
+            }
+            case "pref":
+            {
+                int q = args.IndexOf(' ', StringComparison.Ordinal);
+                if (q > 0)
+                {
+                    string value = args[(q + 1)..].Trim();
+                    var qm = Quoted().Match(value);
+                    return new ScriptCommand(n, t, ScriptVerb.ExpectPref, Name: args[..q], Value: qm.Success ? Unescape(qm.Groups["s"].Value) : value);
+                }
+                break;
+            }
+        }
+        throw new InputScriptException(n, $"cannot read \"expect {body}\"");
+    }
+
+    static string Unescape(string s) => s.Replace("\\\"", "\"", StringComparison.Ordinal).Replace("\\\\", "\\", StringComparison.Ordinal);
+
+    static Key ParseKey(int n, string name) =>
+        KeyNames.TryParse(name, out var k) ? k : throw new InputScriptException(n, $"unknown key \"{name}\"");
+
+    static Vector2 ParsePoint(int n, string s)
+    {
+        var m = Point().Match(s);
+        if (!m.Success)
+            throw new InputScriptException(n, $"expected a point X,Y in pixels, got \"{s}\"");
+        return new Vector2(float.Parse(m.Groups["x"].Value, CultureInfo.InvariantCulture), float.Parse(m.Groups["y"].Value, CultureInfo.InvariantCulture));
+    }
+
+    static double ParseSeconds(int n, string s) =>
+        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0 ? v : throw new InputScriptException(n, $"expected seconds, got \"{s}\"");
+}
+
+public sealed class InputScriptException(int line, string reason) : Exception($"input script line {line}: {reason}")
+{
+    public int Line { get; } = line;
+
+    public string Reason { get; } = reason;
+}

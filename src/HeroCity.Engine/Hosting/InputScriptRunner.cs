@@ -1,0 +1,207 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace HeroCity.Engine;
+
+/// <summary>
+/// Plays an input script into a runtime, one check per frame before the frame runs. A command that cannot be carried
+/// out stops the run with <see cref="Failure"/> set; a script that reaches its end asks the game to quit.
+/// </summary>
+public sealed class InputScriptRunner
+{
+    public const int ExitScriptFailed = 3;
+
+    readonly List<ScriptCommand> commands;
+    readonly Action<string>? screenshot;
+    readonly List<(long frame, Action<InputState> act)> pending = new();
+    int next;
+    long frame;
+    Drag? drag;
+
+    sealed record Drag(Vector2 From, Vector2 To, double Start, double Duration);
+
+    /// <param name="screenshot">Takes a screenshot into a path; null on the headless host, which only logs.</param>
+    public InputScriptRunner(List<ScriptCommand> commands, Action<string>? screenshot)
+    {
+        this.commands = commands;
+        this.screenshot = screenshot;
+    }
+
+    public string? Failure { get; private set; }
+
+    public bool Finished { get; private set; }
+
+    /// <summary>Runs the commands that are due; call before each frame with the unscaled time since start.</summary>
+    public void BeforeFrame(Runtime rt)
+    {
+        if (Finished)
+            return;
+        frame++;
+        double now = rt.Clock.RealNow;
+        for (int i = pending.Count - 1; i >= 0; i--)
+        {
+            if (pending[i].frame <= frame)
+            {
+                pending[i].act(rt.Input);
+                pending.RemoveAt(i);
+            }
+        }
+        if (drag != null)
+        {
+            float u = drag.Duration <= 0 ? 1f : (float)Math.Clamp((now - drag.Start) / drag.Duration, 0, 1);
+            rt.Input.SetMousePosition(Vector2.Lerp(drag.From, drag.To, u));
+            if (u >= 1f)
+            {
+                rt.Input.SetMouseButton(MouseButton.Left, false);
+                drag = null;
+            }
+        }
+        while (next < commands.Count && commands[next].Time <= now + 1e-9)
+        {
+            var c = commands[next++];
+            try
+            {
+                Execute(rt, c);
+            }
+            catch (InputScriptException ex)
+            {
+                Fail(rt, ex.Message);
+                return;
+            }
+            if (Finished)
+                return;
+        }
+        if (next >= commands.Count && pending.Count == 0 && drag == null)
+        {
+            Finished = true;
+            rt.Log.Info("Input script finished.");
+            rt.Quit();
+        }
+    }
+
+    void Fail(Runtime rt, string message)
+    {
+        Failure = message;
+        Finished = true;
+        rt.Log.Error(message);
+        rt.Quit();
+    }
+
+    void Execute(Runtime rt, ScriptCommand c)
+    {
+        var input = rt.Input;
+        switch (c.Verb)
+        {
+            case ScriptVerb.Click:
+            {
+                var target = FindActive(rt, c.Name) ?? throw new InputScriptException(c.Line, $"no active object named \"{c.Name}\" to click");
+                var rect = target.GetComponent<UiRect>() ?? target.GetComponentInParent<UiRect>() ?? throw new InputScriptException(c.Line, $"\"{c.Name}\" is not a UI object");
+                var centre = rect.ScreenRect.Center;
+                input.SetMousePosition(centre);
+                input.SetMouseButton(MouseButton.Left, true);
+                pending.Add((frame + 1, s => s.SetMouseButton(MouseButton.Left, false)));
+                break;
+            }
+            case ScriptVerb.KeyDown:
+                input.SetKey(c.Key, true);
+                break;
+            case ScriptVerb.KeyUp:
+                input.SetKey(c.Key, false);
+                break;
+            case ScriptVerb.Press:
+            {
+                var key = c.Key;
+                input.SetKey(key, true);
+                // Held for two frames so every reader sees the press.
+                pending.Add((frame + 2, s => s.SetKey(key, false)));
+                break;
+            }
+            case ScriptVerb.PointerDown:
+                input.SetMousePosition(c.From);
+                input.SetMouseButton(MouseButton.Left, true);
+                break;
+            case ScriptVerb.PointerUp:
+                input.SetMousePosition(c.From);
+                input.SetMouseButton(MouseButton.Left, false);
+                break;
+            case ScriptVerb.Drag:
+                input.SetMousePosition(c.From);
+                input.SetMouseButton(MouseButton.Left, true);
+                drag = new Drag(c.From, c.To, rt.Clock.RealNow + (1.0 / 60.0), Math.Max(c.Duration, 1.0 / 60.0));
+                break;
+            case ScriptVerb.Screenshot:
+                if (screenshot == null)
+                    rt.Log.Info($"Screenshot {c.Value} not taken: the headless host draws nothing.");
+                else
+                    screenshot(c.Value);
+                break;
+            case ScriptVerb.Quit:
+                Finished = true;
+                rt.Log.Info("Input script quit.");
+                rt.Quit();
+                break;
+            case ScriptVerb.ExpectScene:
+                if (rt.ActiveScene.Name != c.Name)
+                    throw new InputScriptException(c.Line, $"expected scene \"{c.Name}\", but \"{rt.ActiveScene.Name}\" is open");
+                break;
+            case ScriptVerb.ExpectActive:
+                if (FindActive(rt, c.Name) == null)
+                    throw new InputScriptException(c.Line, FindAny(rt, c.Name) == null ? $"no object named \"{c.Name}\"" : $"\"{c.Name}\" is inactive");
+                break;
+            case ScriptVerb.ExpectInactive:
+            {
+                var any = FindAny(rt, c.Name) ?? throw new InputScriptException(c.Line, $"no object named \"{c.Name}\"");
+                if (FindActive(rt, c.Name) != null)
+                    throw new InputScriptException(c.Line, $"\"{any.Name}\" is active");
+                break;
+            }
+            case ScriptVerb.ExpectText:
+            {
+                var o = FindActive(rt, c.Name) ?? FindAny(rt, c.Name) ?? throw new InputScriptException(c.Line, $"no object named \"{c.Name}\"");
+                var text = o.GetComponent<UiText>() ?? o.GetComponentInChildren<UiText>(true) ?? throw new InputScriptException(c.Line, $"\"{c.Name}\" has no text");
+                if (text.Text != c.Value)
+                    throw new InputScriptException(c.Line, $"\"{c.Name}\" shows \"{text.Text}\", expected \"{c.Value}\"");
+                break;
+            }
+            case ScriptVerb.ExpectLog:
+                if (!rt.Log.Capture.Contains(c.Value))
+                    throw new InputScriptException(c.Line, $"no log line contains \"{c.Value}\"");
+                break;
+            case ScriptVerb.ExpectPref:
+            {
+                string actual = rt.Prefs.HasKey(c.Name)
+                    ? (rt.Prefs.GetString(c.Name, "\u0000") is var s && s != "\u0000" ? s : rt.Prefs.GetInt(c.Name).ToString(CultureInfo.InvariantCulture))
+                    : "(absent)";
+                if (actual != c.Value)
+                    throw new InputScriptException(c.Line, $"preference \"{c.Name}\" is {actual}, expected {c.Value}");
+                break;
+            }
+        }
+    }
+
+    static SceneObject? FindActive(Runtime rt, string name)
+    {
+        foreach (var s in rt.LoadedScenes)
+        {
+            foreach (var o in s.Objects)
+            {
+                if (o.Name == name && o.IsAlive && o.ActiveInHierarchy)
+                    return o;
+            }
+        }
+        return null;
+    }
+
+    static SceneObject? FindAny(Runtime rt, string name)
+    {
+        foreach (var s in rt.LoadedScenes)
+        {
+            foreach (var o in s.Objects)
+            {
+                if (o.Name == name && o.IsAlive)
+                    return o;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,35 @@
+using HeroCity.Engine;
+
+namespace HeroCity.Engine.Tests.Hosting;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void ReadsEveryOption()
+    {
+        var o = CommandLine.Parse(new[] { "--scene", "Gameplay", "--data-dir", "/tmp/x", "--headless", "--quit-after", "2.5", "--screenshot", "a.png", "--width=800", "--height", "600", "--fullscreen", "--mute", "--input-script", "s.txt" }, out var err);
+        Assert.Null(err);
+        Assert.NotNull(o);
+        Assert.Equal("Gameplay", o.Scene);
+        Assert.Equal("/tmp/x", o.DataDir);
+        Assert.True(o.Headless && o.Fullscreen && o.Mute);
+        Assert.Equal(2.5, o.QuitAfter);
+        Assert.Equal((800, 600), (o.Width, o.Height));
+        Assert.Equal("s.txt", o.InputScript);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "Unknown option \"--bogus\".")]
+    [InlineData("--width abc", "--width takes a whole number of pixels from 64 to 16384, not \"abc\".")]
+    [InlineData("--width 10", "--width takes a whole number of pixels from 64 to 16384, not \"10\".")]
+    [InlineData("--quit-after -1", "--quit-after takes a number of seconds of 0 or more, not \"-1\".")]
+    [InlineData("--scene", "--scene needs a value.")]
+    [InlineData("--scene --headless", "--scene needs a value.")]
+    [InlineData("--screenshot a.png", "--screenshot needs --quit-after: the screenshot is taken at the quit moment.")]
+    public void BadOptions_AreReportedClearly(string line, string message)
+    {
+        var o = CommandLine.Parse(line.Split(' '), out var err);
+        Assert.Null(o);
+        Assert.Equal(message, err);
+    }
+}
