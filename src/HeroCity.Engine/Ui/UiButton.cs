@@ -1,8 +1,14 @@
 namespace HeroCity.Engine;
 
-/// <summary>A pressable element: on click it runs its wired calls in order, then its C# listeners.</summary>
-public sealed class UiButton : Behaviour
+/// <summary>
+/// A pressable element: a press and a release over it run its wired calls in order, then its C# listeners.
+/// Graphics on the same object are tinted by its state.
+/// </summary>
+public sealed class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
+    bool hovered;
+    bool pressed;
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>Wired calls, in order: (target component, operation name, optional argument).</summary>
@@ -18,6 +24,13 @@ public sealed class UiButton : Behaviour
 
     public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.55f);
 
+    /// <summary>The tint for the current state: disabled, pressed (held and over it), hovered or normal.</summary>
+    public Color CurrentTint =>
+        !Interactable ? DisabledTint
+        : pressed && hovered ? PressedTint
+        : hovered ? HoverTint
+        : NormalTint;
+
     public UiButton Wire(Component target, string operation, object? argument = null)
     {
         OnClick.Add(new OperationCall(target, operation, argument));
@@ -29,8 +42,21 @@ public sealed class UiButton : Behaviour
     {
         if (!Interactable || !IsActiveAndEnabled)
             return;
+        // A call may rewire the button; run the list as it was.
         foreach (var call in OnClick.ToArray())
             call.Invoke();
         Clicked?.Invoke();
     }
+
+    void IPointerDownHandler.OnPointerDown(PointerEvent e) => pressed = true;
+
+    void IPointerUpHandler.OnPointerUp(PointerEvent e) => pressed = false;
+
+    void IPointerClickHandler.OnPointerClick(PointerEvent e) => Click();
+
+    void IPointerEnterHandler.OnPointerEnter(PointerEvent e) => hovered = true;
+
+    void IPointerExitHandler.OnPointerExit(PointerEvent e) => hovered = false;
+
+    protected override void OnDisable() => hovered = pressed = false;
 }

@@ -7,58 +7,16 @@ public abstract class UiGraphic : Behaviour
 
     /// <summary>Whether the element can take the pointer.</summary>
     public bool RaycastTarget { get; set; } = true;
-}
 
-public enum FillMethod
-{
-    None,
-    Horizontal,
-    Vertical,
-    Radial,
-}
+    /// <summary>Where the element was drawn by the last layout pass: its own rectangle, or its nearest laid-out ancestor's.</summary>
+    public ScreenRect ScreenRect { get; internal set; }
 
-/// <summary>A coloured rectangle or sprite, optionally filled only in part.</summary>
-public sealed class UiImage : UiGraphic
-{
-    public Sprite? Sprite { get; set; }
+    /// <summary>Pixels per reference unit of its canvas at the last layout pass.</summary>
+    public float PixelsPerUnit { get; internal set; } = 1f;
 
-    public FillMethod FillMethod { get; set; }
+    /// <summary>A button on the same object tints the element by its state.</summary>
+    internal UiButton? TintSource { get; set; }
 
-    float fill = 1f;
-
-    /// <summary>0 to 1; how much of the image shows with a fill method.</summary>
-    public float FillAmount
-    {
-        get => fill;
-        set => fill = MathUtil.Clamp01(value);
-    }
-
-    /// <summary>Horizontal: 0 fills from the left, 1 from the right. Vertical: 0 from the bottom. Radial: 0 starts at the top, clockwise.</summary>
-    public int FillOrigin { get; set; }
-
-    public bool FillClockwise { get; set; } = true;
-}
-
-public enum TextAlign
-{
-    TopLeft, Top, TopRight,
-    Left, Center, Right,
-    BottomLeft, Bottom, BottomRight,
-}
-
-public sealed class UiText : UiGraphic
-{
-    public UiText() => RaycastTarget = false;
-
-    public string Text { get; set; } = string.Empty;
-
-    /// <summary>In reference units.</summary>
-    public float FontSize { get; set; } = 36;
-
-    public TextAlign Align { get; set; } = TextAlign.Center;
-
-    public bool Bold { get; set; }
-
-    /// <summary>Wrap lines at the rectangle's width.</summary>
-    public bool Wrap { get; set; } = true;
+    /// <summary>The colour to draw with: the element's colour times its button's current tint.</summary>
+    public Color DrawColor => TintSource is { } b ? Color * b.CurrentTint : Color;
 }

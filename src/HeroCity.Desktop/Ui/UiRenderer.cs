@@ -1,0 +1,57 @@
+using System.Runtime.CompilerServices;
+using HeroCity.Engine;
+using Raylib_cs;
+using EngineColor = HeroCity.Engine.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace HeroCity.Desktop;
+
+/// <summary>
+/// Draws the UI over the 3D frame: every canvas's images and texts in the order the last layout gave, converting
+/// the engine's bottom-left pixel rectangles to raylib's top-left ones. Call Draw after the 3D pass each frame.
+/// </summary>
+internal sealed partial class UiRenderer : IDisposable
+{
+    readonly UiFonts fonts;
+    readonly UiTextureCache textures = new();
+    readonly ConditionalWeakTable<UiText, UiTextLayout> layouts = new();
+    float screenHeight;
+
+    public UiRenderer(string assetsDirectory) => fonts = new UiFonts(assetsDirectory);
+
+    public void Draw(Runtime runtime)
+    {
+        fonts.RebuildIfWanted();
+        screenHeight = runtime.ScreenHeight;
+        var list = runtime.Ui.DrawOrder;
+        for (int i = 0; i < list.Count; i++)
+        {
+            switch (list[i])
+            {
+                case { IsAlive: false }:
+                    break;
+                case UiImage image:
+                    DrawImage(image);
+                    break;
+                case UiText text:
+                    DrawText(text);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>A rectangle in bottom-left pixels as raylib's top-left one.</summary>
+    Rectangle ToRaylib(ScreenRect r) => new(r.X, screenHeight - r.Y - r.Height, r.Width, r.Height);
+
+    static RlColor ToRaylib(EngineColor c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new RlColor(r, g, b, a);
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using static HeroCity.Engine.Tests.Ui.UiFixture;
+
+namespace HeroCity.Engine.Tests.Ui;
+
+public sealed class UiAllocationTests
+{
+    [Fact]
+    public void LayoutAndHitTesting_AllocateNothing()
+    {
+        var host = new HeadlessHost(width: 1280, height: 720);
+        host.Build(s =>
+        {
+            var canvas = Canvas(s);
+            for (int i = 0; i < 50; i++)
+            {
+                var b = Button(canvas, "b" + i, new Vector2(i * 20 - 500, 0), new(60, 60));
+                Panel(b, "icon", new(0.5f, 0.5f), new(40, 40)).AddComponent<UiImage>();
+                b.CreateChild("label").AddComponent<UiText>(t => t.Text = "label");
+            }
+        });
+        var ui = host.Runtime.Ui;
+        ui.Layout();
+        ui.HitTest(new Vector2(640, 360));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            ui.Layout();
+            ui.HitTest(new Vector2(10 + i * 30, 360));
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

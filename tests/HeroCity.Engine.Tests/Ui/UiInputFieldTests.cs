@@ -1,0 +1,114 @@
+using System.Numerics;
+using static HeroCity.Engine.Tests.Ui.UiFixture;
+
+namespace HeroCity.Engine.Tests.Ui;
+
+public sealed class UiInputFieldTests
+{
+    sealed class NameTaker : Behaviour
+    {
+        public readonly List<string> Names = new();
+
+        public void SetPlayerName(string name) => Names.Add(name);
+    }
+
+    static (HeadlessHost host, UiInputField field, NameTaker taker) Build(int limit)
+    {
+        var host = new HeadlessHost(width: 1920, height: 1080);
+        UiInputField field = null!;
+        NameTaker taker = null!;
+        host.Build(s =>
+        {
+            taker = s.CreateObject("taker").AddComponent<NameTaker>();
+            var o = Panel(Canvas(s), "name", new(0.5f, 0.5f), new(600, 100));
+            o.AddComponent<UiImage>();
+            o.CreateChild("text").AddComponent<UiText>();
+            field = o.AddComponent<UiInputField>(f =>
+            {
+                f.CharacterLimit = limit;
+                f.AddEndEdit(taker, nameof(NameTaker.SetPlayerName));
+            });
+        });
+        return (host, field, taker);
+    }
+
+    static void Type(HeadlessHost host, string text)
+    {
+        host.Input.AddTypedText(text);
+        host.Frame();
+    }
+
+    static void Tap(HeadlessHost host, Key key)
+    {
+        host.Input.SetKey(key, true);
+        host.Frame();
+        host.Input.SetKey(key, false);
+        host.Frame();
+    }
+
+    [Fact]
+    public void Typing_NeedsFocus_AndStopsAtTheLimit()
+    {
+        var (host, field, _) = Build(limit: 8);
+        Type(host, "ignored");
+        Assert.Equal("", field.Text);
+
+        Click(host, new Vector2(960, 540));
+        Assert.True(field.IsFocused);
+        Type(host, "Héroïne\u0001 Ace");
+        Assert.Equal("Héroïne ", field.Text);
+        Tap(host, Key.Backspace);
+        Type(host, "Zed");
+        Assert.Equal("HéroïneZ", field.Text);
+        Assert.Equal("HéroïneZ", field.TextComponent!.Text);
+
+        field.Text = "a much longer name";
+        Assert.Equal("a much l", field.Text);
+    }
+
+    [Fact]
+    public void Enter_EndsTheEdit_AndHandsTheTextToCallsAndListeners()
+    {
+        var (host, field, taker) = Build(limit: 0);
+        var heard = new List<string>();
+        field.EndEdit += heard.Add;
+        Click(host, new Vector2(960, 540));
+        Type(host, "Nova");
+        Tap(host, Key.Enter);
+
+        Assert.False(field.IsFocused);
+        Assert.Equal(new[] { "Nova" }, taker.Names);
+        Assert.Equal(new[] { "Nova" }, heard);
+        Type(host, "more");
+        Assert.Equal("Nova", field.Text);
+    }
+
+    [Fact]
+    public void PressElsewhere_EndsTheEdit()
+    {
+        var (host, field, taker) = Build(limit: 0);
+        Click(host, new Vector2(960, 540));
+        Type(host, "Bolt");
+        Click(host, new Vector2(960, 540)); // on the field itself: still editing
+        Assert.True(field.IsFocused);
+        Click(host, new Vector2(20, 20));
+        Assert.False(field.IsFocused);
+        Assert.Equal(new[] { "Bolt" }, taker.Names);
+    }
+
+    [Fact]
+    public void Caret_Blinks_WhileFocused()
+    {
+        var (host, field, _) = Build(limit: 0);
+        Assert.False(field.CaretVisible);
+        Click(host, new Vector2(960, 540));
+        var seen = new HashSet<bool>();
+        for (int i = 0; i < 70; i++)
+        {
+            host.Frame();
+            seen.Add(field.CaretVisible);
+        }
+        Assert.Equal(2, seen.Count);
+        Assert.Same(field, field.TextComponent!.CaretOwner);
+    }
+}
