@@ -108,13 +108,13 @@ public sealed partial class PhysicsWorld
                 return false;
             var bodyA = a.RigidBody;
             var bodyB = b.RigidBody;
-            if (!a.IsTrigger && !b.IsTrigger)
-            {
-                // Without a dynamic side there is never a contact; refusing early spares a car the exact test against the ground.
-                return bodyA.MotionType == MotionType.Dynamic || bodyB.MotionType == MotionType.Dynamic;
-            }
             if (bodyA == null || bodyB == null || bodyA == bodyB)
                 return false;
+            if (!a.IsTrigger && !b.IsTrigger)
+            {
+                // Without a dynamic side there is never a contact; refusing early spares the solver's bookkeeping.
+                return bodyA.MotionType == MotionType.Dynamic || bodyB.MotionType == MotionType.Dynamic;
+            }
             JQuaternion oa = bodyA.Orientation, ob = bodyB.Orientation;
             JVector pa = bodyA.Position, pb = bodyB.Position;
             if (NarrowPhase.Overlap(a, b, oa, ob, pa, pb))
