@@ -1,0 +1,85 @@
+using System.Numerics;
+using HeroCity.Engine;
+
+namespace HeroCity.Content.City;
+
+/// <summary>The ground, the road surface with its lane marks, and a raised sidewalk slab under every block.</summary>
+static class StreetBuilder
+{
+    public static void BuildGround(CityContext ctx)
+    {
+        float half = CityGrid.Half;
+        float outer = CityTuning.GroundSize * 0.5f;
+        // Grass only outside the city: under the asphalt it would fight it for depth far away.
+        var grass = new MeshBuilder();
+        float band = outer - half;
+        grass.Ground(new Vector3(0, 0, half + band * 0.5f), outer * 2, band, CityMaterials.GrassTile);
+        grass.Ground(new Vector3(0, 0, -half - band * 0.5f), outer * 2, band, CityMaterials.GrassTile);
+        grass.Ground(new Vector3(half + band * 0.5f, 0, 0), band, half * 2, CityMaterials.GrassTile);
+        grass.Ground(new Vector3(-half - band * 0.5f, 0, 0), band, half * 2, CityMaterials.GrassTile);
+        var ground = ctx.Static("Ground", ctx.Root, Vector3.Zero, grass.Build("Ground"), CityMaterials.Grass, CityLayers.Ground);
+        ground.AddComponent<GroundCollider>(c => c.Size = new Vector2(CityTuning.GroundSize, CityTuning.GroundSize));
+
+        var road = new MeshBuilder();
+        road.Ground(Vector3.Zero, half * 2, half * 2, CityMaterials.AsphaltTile);
+        ctx.Static("Roads", ctx.Streets, new Vector3(0, 0.01f, 0), road.Build("Roads"), CityMaterials.Asphalt, CityLayers.Ground);
+        ctx.Static("LaneMarks", ctx.Streets, new Vector3(0, CityTuning.MarkHeight, 0), LaneMarks(), CityMaterials.LaneMark, CityLayers.Ground);
+    }
+
+    /// <summary>Dashed centre lines on every road, between the intersections.</summary>
+    static Mesh LaneMarks()
+    {
+        var b = new MeshBuilder();
+        float step = CityTuning.DashLength + CityTuning.DashGap;
+        int dashes = (int)((CityTuning.BlockSize - CityTuning.DashGap) / step) + 1;
+        float run = dashes * step - CityTuning.DashGap;
+        for (int road = 0; road <= CityTuning.Blocks; road++)
+        {
+            float c = CityGrid.RoadCenter(road);
+            for (int block = 0; block < CityTuning.Blocks; block++)
+            {
+                float start = CityGrid.BlockCenter(block) - run * 0.5f + CityTuning.DashLength * 0.5f;
+                for (int d = 0; d < dashes; d++)
+                {
+                    float along = start + d * step;
+                    b.Ground(new Vector3(c, 0, along), CityTuning.DashWidth, CityTuning.DashLength, 1f);
+                    b.Ground(new Vector3(along, 0, c), CityTuning.DashLength, CityTuning.DashWidth, 1f);
+                }
+            }
+        }
+        return b.Build("LaneMarks");
+    }
+
+    /// <summary>The block's object: a sidewalk slab the size of the block that everything on the block stands on.</summary>
+    public static SceneObject BuildBlock(CityContext ctx, int column, int row, BlockUse use)
+    {
+        var center = CityGrid.BlockCenter(column, row);
+        var size = new Vector3(CityTuning.BlockSize, CityTuning.CurbHeight, CityTuning.BlockSize);
+        var mesh = ctx.Cached(size, 100, () =>
+        {
+            var b = new MeshBuilder();
+            b.Box(new Vector3(0, size.Y * 0.5f, 0), size, CityMaterials.PavingTile);
+            return b.Build("Sidewalk");
+        });
+        var block = ctx.Static($"Block_{column}_{row}", ctx.BlocksGroup, center, mesh, CityMaterials.Paving, CityLayers.Ground);
+        // A kerb the characters walk up; the navigation grid ignores it.
+        CityContext.Obstacle(block, new Vector3(0, size.Y * 0.5f, 0), size, navObstacle: false);
+        ctx.Blocks.Add(new CityBlock(column, row, center, use));
+        AddWalkPoints(ctx, center);
+        return block;
+    }
+
+    static void AddWalkPoints(CityContext ctx, Vector3 center)
+    {
+        float r = CityTuning.BlockSize * 0.5f - CityTuning.WalkLineFromCurb;
+        for (int i = -1; i <= 1; i++)
+        {
+            for (int j = -1; j <= 1; j++)
+            {
+                if (i == 0 && j == 0)
+                    continue;
+                ctx.SidewalkPoints.Add(center + new Vector3(i * r, CityTuning.CurbHeight, j * r));
+            }
+        }
+    }
+}
