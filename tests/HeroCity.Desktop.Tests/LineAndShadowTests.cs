@@ -36,7 +36,7 @@ public sealed class LineAndShadowTests
     }
 
     [Fact]
-    public void Shadow_WithoutGroundQueries_SitsOffsetBelowTheRoot()
+    public void Shadow_AtAFixedHeight_SitsOffsetBelowTheRoot()
     {
         var host = new HeadlessHost();
         BlobShadow? shadow = null;
@@ -46,11 +46,68 @@ public sealed class LineAndShadowTests
             root.Transform.Position = new Vector3(2, 3, 4);
             var hips = root.CreateChild("Hips");
             hips.Transform.LocalPosition = new Vector3(0.5f, 1, 0);
-            shadow = hips.AddComponent<BlobShadow>(b => { b.Offset = 0.1f; b.Opacity = 0.7f; });
+            shadow = hips.AddComponent<BlobShadow>(b => { b.Offset = 0.1f; b.Opacity = 0.7f; b.UseFixedHeight = true; });
         });
         host.Frame();
         Assert.Equal(new Vector3(2.5f, 2.9f, 4), shadow!.GroundPoint);
         Assert.Equal(0.7f, shadow.Strength, 4);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.5f * (1f - 1f / 8f))] // standing 1 m above the box top: a little faded
+    [InlineData(4f, 0.5f * (1f - 4f / 8f))]
+    [InlineData(9f, 0f)] // out of reach: no shadow
+    public void Shadow_LandsOnTheColliderBelow_AndFadesWithHeight(float height, float strength)
+    {
+        var host = new HeadlessHost();
+        BlobShadow? shadow = null;
+        host.Build(s =>
+        {
+            var box = s.CreateObject("Roof");
+            box.Transform.Position = new Vector3(0, 1, 0);
+            box.AddComponent<BoxCollider>(c => c.Size = new Vector3(10, 2, 10));
+            var hero = s.CreateObject("Hero");
+            hero.Transform.Position = new Vector3(1, 2 + height, 1);
+            hero.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
+            shadow = hero.AddComponent<BlobShadow>(b => b.Opacity = 0.5f);
+        });
+        host.Frames(2);
+        Assert.Equal(strength, shadow!.Strength, 3);
+        if (strength > 0)
+            Assert.Equal(new Vector3(1, 2, 1), shadow.GroundPoint);
+    }
+
+    [Fact]
+    public void Particles_HittingACollider_TellTheEmittersBehavioursWhatTheyHit()
+    {
+        var host = new HeadlessHost(step: 0.01f);
+        ParticleHits? hits = null;
+        host.Build(s =>
+        {
+            var wall = s.CreateObject("Wall");
+            wall.Layer = 14;
+            wall.Transform.Position = new Vector3(0, 0, 3);
+            wall.AddComponent<BoxCollider>(c => c.Size = new Vector3(10, 10, 1));
+            var ghost = s.CreateObject("Ghost wall");
+            ghost.Layer = 12;
+            ghost.Transform.Position = new Vector3(0, 0, 1.5f);
+            ghost.AddComponent<BoxCollider>(c => c.Size = new Vector3(10, 10, 0.2f));
+            var spell = s.CreateObject("Spell");
+            hits = spell.AddComponent<ParticleHits>();
+            spell.AddComponent<ParticleEmitter>(p => { p.Rate = 0; p.Speed = 10; p.Spread = 0; p.Lifetime = 2; p.CollidesWith = 1 << 14; });
+        });
+        var emitter = hits!.Owner.GetComponent<ParticleEmitter>()!;
+        emitter.Burst(3);
+        host.RunFor(0.5f);
+        Assert.Equal(new[] { "Wall", "Wall", "Wall" }, hits.Names);
+        Assert.Equal(0, emitter.ParticleCount);
+    }
+
+    sealed class ParticleHits : Behaviour
+    {
+        public List<string> Names { get; } = new();
+
+        protected override void OnParticleCollision(SceneObject other) => Names.Add(other.Name);
     }
 
     [Fact]

@@ -58,6 +58,7 @@ internal static class TestScenes
         var g = s.CreateObject("Ground");
         g.Transform.LocalScale = new Vector3(60, 1, 60);
         g.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Plane; r.Material = ground; r.IsStatic = true; });
+        s.CreateObject("Ground Collider").AddComponent<GroundCollider>(c => c.Size = new Vector2(60, 60));
         var brick = new Material("Brick", new Color(0.8f, 0.35f, 0.25f));
         for (int i = 0; i < 5; i++)
             Box(s, $"Crate{i}", new Vector3(-6 + i * 3, 0.5f, 2), Vector3.One, brick, isStatic: true);
@@ -67,7 +68,7 @@ internal static class TestScenes
         ball.Transform.Position = new Vector3(3, 1, -2);
         ball.Transform.LocalScale = new Vector3(2);
         ball.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Sphere; r.Material = new Material("Ball", new Color(0.9f, 0.85f, 0.2f)); });
-        ball.AddComponent<BlobShadow>(b => { b.Radius = 1.2f; b.Offset = 1f; b.Opacity = 0.6f; });
+        ball.AddComponent<BlobShadow>(b => { b.Radius = 1.2f; b.Opacity = 0.6f; });
         var web = s.CreateObject("Web");
         web.AddComponent<LineRenderer>(l => { l.Positions[0] = new Vector3(-5, 0.5f, -3); l.Positions[1] = new Vector3(-1, 4, 1); l.StartWidth = 0.15f; l.EndWidth = 0.05f; });
         var sparks = s.CreateObject("Sparks");

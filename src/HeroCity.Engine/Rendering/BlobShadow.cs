@@ -3,8 +3,8 @@ using System.Numerics;
 namespace HeroCity.Engine;
 
 /// <summary>
-/// A soft dark disc on the ground under its object. The ground is found by a ray cast straight down;
-/// without ray queries it sits <see cref="Offset"/> below the object's root.
+/// A soft dark disc on the ground under its object, found by a ray cast straight down (or a fixed height
+/// below the object's root); it fades as the object rises and vanishes when no ground is in reach.
 /// </summary>
 public sealed class BlobShadow : Behaviour, IRosterMember
 {
@@ -20,11 +20,14 @@ public sealed class BlobShadow : Behaviour, IRosterMember
     /// <summary>How far down the ground is looked for; the shadow fades out over this height.</summary>
     public float MaxDistance { get; set; } = 8f;
 
-    /// <summary>Height of the ground below the root when it cannot be ray cast.</summary>
+    /// <summary>Height of the ground below the root when <see cref="UseFixedHeight"/> is on.</summary>
     public float Offset { get; set; }
 
-    /// <summary>Layers the shadow falls on; the object's own layer is always left out so it does not land on itself.</summary>
-    public int GroundMask { get; set; } = ~0;
+    /// <summary>Skip the ray cast and lie <see cref="Offset"/> below the root (for objects that never leave flat ground).</summary>
+    public bool UseFixedHeight { get; set; }
+
+    /// <summary>Layers the shadow falls on. The ray starts at the object's centre, so its own collider (which holds that point) is never hit.</summary>
+    public int GroundMask { get; set; } = Physics.AllLayers;
 
     /// <summary>Where the disc lies this frame (valid when <see cref="Visible"/>).</summary>
     public Vector3 GroundPoint { get; private set; }
@@ -43,11 +46,9 @@ public sealed class BlobShadow : Behaviour, IRosterMember
     {
         var rt = Owner.Scene?.Runtime;
         var origin = Transform.Position;
-        if (rt != null && RenderRaycast.Available)
+        if (rt != null && !UseFixedHeight)
         {
-            int mask = GroundMask & ~(1 << Owner.Layer);
-            var start = origin + Vector3.UnitY * 0.1f;
-            if (RenderRaycast.Cast(rt, start, -Vector3.UnitY, MaxDistance, mask, out var point, out var normal, out _))
+            if (RenderRaycast.Cast(rt, origin, -Vector3.UnitY, MaxDistance, GroundMask, out var point, out var normal, out _))
             {
                 GroundPoint = point;
                 GroundNormal = normal;

@@ -4,8 +4,6 @@ namespace HeroCity.Engine;
 
 public sealed partial class ParticleEmitter
 {
-    const float WorldGravity = 9.81f;
-
     Vector3[] positions = Array.Empty<Vector3>();
     Vector3[] velocities = Array.Empty<Vector3>();
     float[] age = Array.Empty<float>();
@@ -41,9 +39,9 @@ public sealed partial class ParticleEmitter
 
     void Age(float dt)
     {
-        var gravity = new Vector3(0f, -WorldGravity * Gravity * dt, 0f);
-        bool collide = CollidesWith != 0 && RenderRaycast.Available;
-        var rt = collide ? Owner.Scene?.Runtime : null;
+        var runtime = Owner.Scene?.Runtime;
+        var gravity = Gravity == 0f || runtime == null ? Vector3.Zero : runtime.Physics.Gravity * (Gravity * dt);
+        var rt = CollidesWith != 0 ? runtime : null;
         for (int i = 0; i < count; i++)
         {
             age[i] += dt;
