@@ -14,24 +14,77 @@ public enum ForceMode
     Acceleration,
 }
 
-/// <summary>Gives an object and the colliders under it a simulated body.</summary>
+/// <summary>
+/// Gives an object and the colliders under it (those without a body of their own) a simulated body. A dynamic body
+/// is moved by the simulation and written back to its transform after each fixed step; a kinematic one follows its
+/// transform, <see cref="MovePosition"/> or its <see cref="Velocity"/>, and pushes dynamic bodies without being pushed.
+/// </summary>
 public sealed partial class RigidBody : Behaviour
 {
-    public float Mass { get; set; } = 1f;
+    float mass = 1f;
+    bool useGravity = true;
+    bool freezeRotation;
+    bool isKinematic;
+    float drag;
 
-    public bool UseGravity { get; set; } = true;
+    /// <summary>Mass in kilograms; values at or below zero are refused with a warning.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            if (!(value > 0) || float.IsInfinity(value))
+            {
+                Owner.Scene?.Runtime.Log.Warning($"{Owner.Name}: RigidBody.Mass must be a positive number; {value} ignored.");
+                return;
+            }
+            mass = value;
+            SettingsChanged();
+        }
+    }
 
-    /// <summary>Locks rotation (characters).</summary>
-    public bool FreezeRotation { get; set; }
+    public bool UseGravity
+    {
+        get => useGravity;
+        set { useGravity = value; SettingsChanged(); }
+    }
 
-    public float Drag { get; set; }
+    /// <summary>Locks rotation (characters): the body only moves, never turns, under contacts and forces.</summary>
+    public bool FreezeRotation
+    {
+        get => freezeRotation;
+        set { freezeRotation = value; SettingsChanged(); }
+    }
 
-    // Implemented by the physics service (RigidBody.Simulation.cs):
-    //   bool IsKinematic { get; set; }            kinematic bodies follow their transform / velocity, unaffected by forces
-    //   Vector3 Velocity { get; set; }
-    //   Vector3 AngularVelocity { get; set; }
-    //   void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
-    //   void AddExplosionForce(float force, Vector3 centre, float radius, float upwardsModifier = 0, ForceMode mode = ForceMode.Force)
-    //   void MovePosition(Vector3 position)       for kinematic bodies: arrive there by the next step
-    //   void Sleep() / WakeUp()
+    /// <summary>Moved by code and velocity only; unaffected by gravity, forces and contacts.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value)
+                return;
+            isKinematic = value;
+            // A body turning kinematic stops where it is (a grabbed prop); code gives it a velocity if it should move.
+            if (value && Actor != null)
+            {
+                StoredVelocity = Vector3.Zero;
+                StoredAngularVelocity = Vector3.Zero;
+            }
+            SettingsChanged();
+        }
+    }
+
+    /// <summary>Linear drag: velocity shrinks by 1/(1 + Drag·dt) each fixed step.</summary>
+    public float Drag
+    {
+        get => drag;
+        set => drag = MathF.Max(0, value);
+    }
+
+    void SettingsChanged()
+    {
+        if (Actor != null)
+            World?.Enqueue(this);
+    }
 }

@@ -41,10 +41,12 @@ public sealed partial class Mesh
             var right = Vector3.Cross(up, normal);
             ushort b = (ushort)v.Count;
             var c = normal * 0.5f;
-            v.Add(c - right * 0.5f - up * 0.5f); uv.Add(new Vector2(0, 1));
-            v.Add(c + right * 0.5f - up * 0.5f); uv.Add(new Vector2(1, 1));
-            v.Add(c + right * 0.5f + up * 0.5f); uv.Add(new Vector2(1, 0));
-            v.Add(c - right * 0.5f + up * 0.5f); uv.Add(new Vector2(0, 0));
+            // Seen from outside, +X of the face frame lies on the viewer's left (the engine's X is right when
+            // looking down +Z), so u runs against it to keep the image unmirrored.
+            v.Add(c - right * 0.5f - up * 0.5f); uv.Add(new Vector2(1, 1));
+            v.Add(c + right * 0.5f - up * 0.5f); uv.Add(new Vector2(0, 1));
+            v.Add(c + right * 0.5f + up * 0.5f); uv.Add(new Vector2(0, 0));
+            v.Add(c - right * 0.5f + up * 0.5f); uv.Add(new Vector2(1, 0));
             for (int i = 0; i < 4; i++) n.Add(normal);
             idx.AddRange(new[] { b, (ushort)(b + 1), (ushort)(b + 2), b, (ushort)(b + 2), (ushort)(b + 3) });
         }

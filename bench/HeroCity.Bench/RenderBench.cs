@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using System.Numerics;
+using HeroCity.Desktop.Hosting;
+using HeroCity.Desktop.Rendering;
+using HeroCity.Engine;
+using Raylib_cs;
+using Color = HeroCity.Engine.Color;
+using Material = HeroCity.Engine.Material;
+using Mesh = HeroCity.Engine.Mesh;
+
+namespace HeroCity.Bench;
+
+/// <summary>
+/// Rendered frames per second of 2,000 cubes at 1280×720 through the desktop host, against a bare raylib loop
+/// drawing the same merged chunks with the same shader. The ratio (bare ÷ host frame rate) is the figure.
+/// The three loops take turns in several rounds so a busy machine slows them alike.
+/// Needs a display: run under xvfb-run -a -s "-screen 0 1280x720x24".
+/// </summary>
+public sealed class RenderBench : IBenchScenario
+{
+    const int Cubes = 2000;
+    const int Width = 1280;
+    const int Height = 720;
+    const int WarmUp = 30;
+    const int Rounds = 7;
+    const int FramesPerRound = 100;
+
+    public string Name => "render";
+
+    public void Run(BenchReport report)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("   skipped: no display (run under xvfb-run)");
+            return;
+        }
+        // One window for every loop: Xvfb resets when its last client leaves, and a window opened then fails.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, "HeroCity render bench");
+        try
+        {
+            using var allStatic = new HostLoop(1.0);
+            // Only meaningful when this scenario runs first in its process.
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            using var halfStatic = new HostLoop(0.5);
+            using var bare = new BareLoop(allStatic.Chunks);
+            Action[] loops = { allStatic.Frame, halfStatic.Frame, bare.Frame };
+            var rounds = new List<double>[] { new(), new(), new() };
+            foreach (var loop in loops)
+            {
+                for (int i = 0; i < WarmUp; i++)
+                    loop();
+            }
+            for (int r = 0; r < Rounds; r++)
+            {
+                for (int k = 0; k < loops.Length; k++)
+                {
+                    int which = (k + r) % loops.Length;
+                    rounds[which].Add(MedianFrameMs(loops[which]));
+                }
+            }
+            double all = 1000.0 / Median(rounds[0]), half = 1000.0 / Median(rounds[1]), raw = 1000.0 / Median(rounds[2]);
+            Console.WriteLine($"   (all static: {allStatic.Describe()}; half static: {halfStatic.Describe()})");
+            report.Figure("process start to first host frame (2,000 cubes)", sinceStart.TotalMilliseconds, "ms");
+            report.Figure("bare raylib, merged indexed chunks", raw, "fps");
+            report.Figure("host, all static (merged)", all, "fps");
+            report.Figure("host, half static, half moving", half, "fps");
+            report.Figure("ratio bare / host (all static)", raw / all, "x");
+            report.Figure("ratio bare / host (half static)", raw / half, "x");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    static void BuildGrid(Scene s, double staticShare)
+    {
+        var cam = s.CreateObject("Main Camera");
+        cam.Tag = "MainCamera";
+        cam.AddComponent<Camera>(c => c.FarClip = 500f);
+        cam.Transform.Position = new Vector3(0, 70, -75);
+        cam.Transform.LookAt(new Vector3(0, 0, 5));
+        s.CreateObject("Sun").AddComponent<Light>().Transform.Rotation = MathUtil.FromEulerDegrees(50, -30, 0);
+        var materials = new[] { new Material("A", new Color(0.8f, 0.4f, 0.3f)), new Material("B", new Color(0.3f, 0.6f, 0.8f)) };
+        int staticCount = (int)(Cubes * staticShare);
+        for (int i = 0; i < Cubes; i++)
+        {
+            var o = s.CreateObject($"Cube{i}");
+            o.Transform.Position = new Vector3(-50 + (i % 50) * 2f, 0.5f, -40 + (i / 50) * 2f);
+            var m = materials[i % 2];
+            bool isStatic = i < staticCount;
+            o.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = m; r.IsStatic = isStatic; });
+        }
+    }
+
+    sealed class HostLoop : IDisposable
+    {
+        readonly DesktopHost host;
+
+        public HostLoop(double staticShare)
+        {
+            var runtime = new Runtime(new RuntimeOptions { Headless = false, Mute = true });
+            host = new DesktopHost(runtime, new DesktopHostOptions { Width = Width, Height = Height, TargetFps = 0, VSync = false });
+            runtime.Catalog.Add("RenderBench", 100, s => BuildGrid(s, staticShare));
+            runtime.Loader.Load("RenderBench");
+            host.Frame();
+        }
+
+        public List<StaticChunk> Chunks => host.Renderer.Chunks.ToList();
+
+        public void Frame() => host.Frame();
+
+        public string Describe()
+        {
+            var s = host.Renderer.Stats;
+            return $"{s.Chunks} chunks, {s.Renderers} single draws, {s.ChunksCulled + s.RenderersCulled} culled";
+        }
+
+        public void Dispose() => host.Dispose();
+    }
+
+    /// <summary>The least a raylib program does to draw the same chunks: clear, one DrawMesh a chunk, swap.</summary>
+    sealed class BareLoop : IDisposable
+    {
+        readonly List<StaticChunk> chunks;
+        readonly List<Raylib_cs.Mesh> gpu;
+        readonly SurfaceShader lit = new(lit: true);
+        readonly Camera3D camera = new(new Vector3(0, 70, -75), new Vector3(0, 0, 5), Vector3.UnitY, 60f, CameraProjection.Perspective);
+
+        public BareLoop(List<StaticChunk> chunks)
+        {
+            this.chunks = chunks;
+            gpu = chunks.Select(c => GpuMeshes.Upload(c.Positions, c.Normals, c.Uvs, c.Colors, c.Indices)).ToList();
+        }
+
+        public void Frame()
+        {
+            lit.SetFrame(new RenderSettings(), Vector3.Normalize(new Vector3(-0.3f, -0.77f, 0.56f)), Vector3.One, camera.Position);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            Raylib.BeginMode3D(camera);
+            for (int i = 0; i < gpu.Count; i++)
+                lit.Draw(gpu[i], chunks[i].Material, GpuTextures.White, Color.White, Matrix4x4.Identity, forceOpaque: true);
+            Raylib.EndMode3D();
+            Raylib.EndDrawing();
+        }
+
+        public void Dispose()
+        {
+            foreach (var m in gpu)
+                Raylib.UnloadMesh(m);
+            lit.Dispose();
+        }
+    }
+
+    static double MedianFrameMs(Action frame)
+    {
+        var times = new double[FramesPerRound];
+        for (int i = 0; i < FramesPerRound; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            frame();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        return Median(times);
+    }
+
+    static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToArray();
+        return sorted[sorted.Length / 2];
+    }
+}

@@ -1,0 +1,38 @@
+namespace HeroCity.Desktop.Hosting;
+
+public sealed partial class DesktopHost
+{
+    // The UI renderer and the sound output live in their own folders; these hooks are where they plug in.
+    Action<HeroCity.Engine.Runtime>? drawUi;
+    Action? pumpAudio;
+    IDisposable? ui;
+    IDisposable? audio;
+
+    void OpenUi()
+    {
+        var renderer = new UiRenderer(options.AssetsDirectory);
+        ui = renderer;
+        drawUi = renderer.Draw;
+    }
+
+    void OpenAudio()
+    {
+        var output = Audio.AudioOutput.Open(Runtime.Audio, Runtime.Log);
+        audio = output;
+        pumpAudio = output.Pump;
+    }
+
+    void CloseUi()
+    {
+        ui?.Dispose();
+        ui = null;
+        drawUi = null;
+    }
+
+    void CloseAudio()
+    {
+        audio?.Dispose();
+        audio = null;
+        pumpAudio = null;
+    }
+}

@@ -1,0 +1,120 @@
+using HeroCity.Desktop.Rendering;
+using HeroCity.Engine;
+using Raylib_cs;
+
+namespace HeroCity.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in a raylib window: samples input, runs the frame, renders the world and the UI, feeds
+/// the sound card. The window opens in the constructor so the first frame comes quickly.
+/// </summary>
+public sealed partial class DesktopHost : IDisposable
+{
+    readonly DesktopHostOptions options;
+    readonly SceneRenderer renderer;
+    readonly bool ownsWindow;
+    bool disposed;
+
+    public DesktopHost(Runtime runtime, DesktopHostOptions options)
+    {
+        Runtime = runtime;
+        this.options = options;
+        // A window someone else opened (tests, benchmarks) is used as it is and left open on dispose.
+        ownsWindow = !Raylib.IsWindowReady();
+        if (ownsWindow)
+            OpenWindow(options);
+        ConfigureWindow(options);
+        runtime.MakeCurrent();
+        runtime.ScreenWidth = Raylib.GetScreenWidth();
+        runtime.ScreenHeight = Raylib.GetScreenHeight();
+        renderer = new SceneRenderer(runtime);
+        OpenUi();
+        OpenAudio();
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>Called each frame after input is sampled and before the frame runs (input scripts inject here).</summary>
+    public Action<Runtime>? BeforeFrame { get; set; }
+
+    internal SceneRenderer Renderer => renderer;
+
+    /// <summary>Runs frames until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        while (Frame())
+        {
+        }
+    }
+
+    /// <summary>One whole frame; false once the loop should end.</summary>
+    internal bool Frame()
+    {
+        if (Raylib.WindowShouldClose() || Runtime.QuitRequested)
+            return false;
+        Runtime.MakeCurrent();
+        TrackWindowSize();
+        HandleHostKeys();
+        SampleInput();
+        BeforeFrame?.Invoke(Runtime);
+        Runtime.Input.BeginFrame();
+        Runtime.RunFrame(Raylib.GetFrameTime());
+        Raylib.BeginDrawing();
+        renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        drawUi?.Invoke(Runtime);
+        CaptureIfRequested();
+        Raylib.EndDrawing();
+        pumpAudio?.Invoke();
+        Runtime.EndFrame();
+        return !Runtime.QuitRequested;
+    }
+
+    static void OpenWindow(DesktopHostOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not open (is there a display?).");
+        if (options.Fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    static void ConfigureWindow(DesktopHostOptions options)
+    {
+        // Esc belongs to the game (pause menus); only the window's close button ends the loop.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        int fps = options.TargetFps ?? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(options.TargetFps.HasValue ? Math.Max(0, fps) : fps > 0 ? fps : 60);
+    }
+
+    void TrackWindowSize()
+    {
+        Runtime.ScreenWidth = Raylib.GetScreenWidth();
+        Runtime.ScreenHeight = Raylib.GetScreenHeight();
+    }
+
+    void HandleHostKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            RequestUserScreenshot();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        CloseAudio();
+        CloseUi();
+        renderer.Dispose();
+        if (ownsWindow)
+            Raylib.CloseWindow();
+    }
+}

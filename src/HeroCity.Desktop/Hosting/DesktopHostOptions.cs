@@ -1,0 +1,28 @@
+namespace HeroCity.Desktop.Hosting;
+
+/// <summary>How the desktop window opens.</summary>
+public sealed class DesktopHostOptions
+{
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Borderless window covering the monitor (F11 toggles it while running).</summary>
+    public bool Fullscreen { get; init; }
+
+    public string Title { get; init; } = "HeroCity";
+
+    /// <summary>Folder of the shipped files (the TTF font).</summary>
+    public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Where F12 saves screenshots; null: the user's pictures folder, else <see cref="DataDirectory"/>.</summary>
+    public string? ScreenshotDirectory { get; init; }
+
+    /// <summary>The game's data folder, the last resort for F12 screenshots; null: the XDG data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Frame cap; null: the monitor's refresh rate (60 when unknown); 0: uncapped (benchmarks).</summary>
+    public int? TargetFps { get; init; }
+
+    public bool VSync { get; init; } = true;
+}

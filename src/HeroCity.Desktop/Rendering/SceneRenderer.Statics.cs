@@ -1,0 +1,112 @@
+using HeroCity.Engine;
+using Raylib_cs;
+using Mesh = Raylib_cs.Mesh;
+
+namespace HeroCity.Desktop.Rendering;
+
+internal sealed partial class SceneRenderer
+{
+    // Parallel lists: chunk i is chunkData[i] on the GPU as chunkMeshes[i], built for chunkScenes[i].
+    readonly List<StaticChunk> chunkData = new();
+    readonly List<Mesh> chunkMeshes = new();
+    readonly List<Scene> chunkScenes = new();
+    readonly List<bool> chunkDirty = new();
+    readonly Dictionary<MeshRenderer, StaticChunk> merged = new(ReferenceEqualityComparer.Instance);
+    readonly List<MeshRenderer> scratch = new();
+
+    /// <summary>Merges the static renderers of a scene that just went live; they are then drawn only through their chunks.</summary>
+    void MergeStatics(Scene scene)
+    {
+        scratch.Clear();
+        foreach (var r in registry.MeshRenderers)
+        {
+            if (r.Owner.Scene == scene && !merged.ContainsKey(r))
+                scratch.Add(r);
+        }
+        foreach (var chunk in StaticBatcher.Build(scratch))
+            AddChunk(chunk, scene);
+        scratch.Clear();
+    }
+
+    void AddChunk(StaticChunk chunk, Scene scene)
+    {
+        chunkData.Add(chunk);
+        chunkMeshes.Add(GpuMeshes.Upload(chunk.Positions, chunk.Normals, chunk.Uvs, chunk.Colors, chunk.Indices));
+        chunkScenes.Add(scene);
+        chunkDirty.Add(false);
+        foreach (var m in chunk.Members)
+            merged[m] = chunk;
+    }
+
+    void OnRendererRemoved(MeshRenderer r)
+    {
+        if (!merged.Remove(r, out var chunk))
+            return;
+        int i = chunkData.IndexOf(chunk);
+        if (i >= 0)
+            chunkDirty[i] = true;
+    }
+
+    /// <summary>Drops chunks of unloaded scenes and rebuilds those that lost a member.</summary>
+    void DropStaleChunks()
+    {
+        for (int i = chunkData.Count - 1; i >= 0; i--)
+        {
+            if (!chunkScenes[i].IsUnloaded && !chunkDirty[i])
+                continue;
+            var chunk = chunkData[i];
+            var scene = chunkScenes[i];
+            bool rebuild = !scene.IsUnloaded;
+            RemoveChunkAt(i);
+            if (!rebuild)
+                continue;
+            scratch.Clear();
+            foreach (var m in chunk.Members)
+            {
+                if (m.IsActiveAndEnabled && m.IsAlive)
+                    scratch.Add(m);
+            }
+            foreach (var rebuilt in StaticBatcher.Build(scratch))
+                AddChunk(rebuilt, scene);
+            scratch.Clear();
+        }
+    }
+
+    void RemoveChunkAt(int i)
+    {
+        var chunk = chunkData[i];
+        foreach (var m in chunk.Members)
+        {
+            if (merged.TryGetValue(m, out var c) && ReferenceEquals(c, chunk))
+                merged.Remove(m);
+        }
+        Raylib.UnloadMesh(chunkMeshes[i]);
+        chunkData.RemoveAt(i);
+        chunkMeshes.RemoveAt(i);
+        chunkScenes.RemoveAt(i);
+        chunkDirty.RemoveAt(i);
+    }
+
+    void UnloadChunks()
+    {
+        for (int i = chunkData.Count - 1; i >= 0; i--)
+            RemoveChunkAt(i);
+    }
+
+    void DrawChunks(in Frustum frustum, ref RenderStats stats)
+    {
+        var identity = System.Numerics.Matrix4x4.Identity;
+        for (int i = 0; i < chunkData.Count; i++)
+        {
+            var chunk = chunkData[i];
+            if (!frustum.Intersects(chunk.Bounds))
+            {
+                stats.ChunksCulled++;
+                continue;
+            }
+            var material = chunk.Material;
+            ShaderFor(material).Draw(chunkMeshes[i], material, textures.Get(material.MainTexture), HeroCity.Engine.Color.White, identity, forceOpaque: true);
+            stats.Chunks++;
+        }
+    }
+}

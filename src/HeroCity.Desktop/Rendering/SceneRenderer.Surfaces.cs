@@ -1,0 +1,60 @@
+using System.Numerics;
+using HeroCity.Engine;
+
+namespace HeroCity.Desktop.Rendering;
+
+internal sealed partial class SceneRenderer
+{
+    readonly List<TransparentDraw> transparent = new();
+    static readonly FarthestFirst farthestFirst = new();
+
+    /// <summary>Moving (and unmerged) renderers one by one; transparent ones are kept for the sorted pass.</summary>
+    void DrawRenderers(in Frustum frustum, in ViewMatrices view, ref RenderStats stats)
+    {
+        transparent.Clear();
+        var list = registry.MeshRenderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (r.Mesh is not { } mesh || r.Material is not { } material || merged.ContainsKey(r))
+                continue;
+            var world = r.Transform.LocalToWorld;
+            var bounds = mesh.Bounds.Transformed(world);
+            if (!frustum.Intersects(bounds))
+            {
+                stats.RenderersCulled++;
+                continue;
+            }
+            if (material.Transparent)
+            {
+                transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(bounds.Center, view.Position)));
+                continue;
+            }
+            ShaderFor(material).Draw(meshes.Get(mesh), material, textures.Get(material.MainTexture), Color.White, world, forceOpaque: true);
+            stats.Renderers++;
+        }
+    }
+
+    void DrawTransparent(ref RenderStats stats)
+    {
+        if (transparent.Count == 0)
+            return;
+        transparent.Sort(farthestFirst);
+        Raylib_cs.Rlgl.DisableDepthMask();
+        foreach (var t in transparent)
+        {
+            var material = t.Renderer.Material!;
+            ShaderFor(material).Draw(meshes.Get(t.Renderer.Mesh!), material, textures.Get(material.MainTexture), Color.White, t.World, forceOpaque: false);
+            stats.Transparent++;
+        }
+        Raylib_cs.Rlgl.EnableDepthMask();
+        transparent.Clear();
+    }
+
+    readonly record struct TransparentDraw(MeshRenderer Renderer, Matrix4x4 World, float DistanceSquared);
+
+    sealed class FarthestFirst : IComparer<TransparentDraw>
+    {
+        public int Compare(TransparentDraw a, TransparentDraw b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+    }
+}

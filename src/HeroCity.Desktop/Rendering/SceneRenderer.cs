@@ -1,0 +1,131 @@
+using System.Numerics;
+using HeroCity.Engine;
+using Raylib_cs;
+
+namespace HeroCity.Desktop.Rendering;
+
+/// <summary>
+/// Draws the runtime's 3D world each frame: gradient sky, merged static chunks, moving renderers, blob
+/// shadows, transparent surfaces back to front, lines and particles. The UI draws after it.
+/// </summary>
+internal sealed partial class SceneRenderer : IDisposable
+{
+    // rlgl's cull modes (rlCullMode): the engine's winding shows clockwise on screen, see ViewMatrices.
+    const int CullFront = 0;
+    const int CullBack = 1;
+
+    readonly Runtime runtime;
+    readonly RenderRegistry registry;
+    readonly SurfaceShader lit;
+    readonly SurfaceShader unlit;
+    readonly GpuMeshes meshes = new();
+    readonly GpuTextures textures = new();
+    readonly SkyDome sky;
+    readonly EffectsRenderer effects;
+
+    public SceneRenderer(Runtime runtime)
+    {
+        this.runtime = runtime;
+        registry = RenderRegistry.For(runtime);
+        lit = new SurfaceShader(lit: true);
+        unlit = new SurfaceShader(lit: false);
+        sky = new SkyDome(meshes);
+        effects = new EffectsRenderer(textures);
+        registry.MeshRendererRemoved += OnRendererRemoved;
+        runtime.SceneActivated += MergeStatics;
+        if (runtime.ActiveScene.IsLive)
+            MergeStatics(runtime.ActiveScene);
+    }
+
+    /// <summary>What the last frame drew, for tests and the bench.</summary>
+    public RenderStats Stats { get; private set; }
+
+    public IReadOnlyList<StaticChunk> Chunks => chunkData;
+
+    /// <summary>Renders the world into the current frame; call between BeginDrawing and the UI.</summary>
+    public void Render(int width, int height)
+    {
+        var stats = new RenderStats();
+        DropStaleChunks();
+        var settings = runtime.ActiveScene.RenderSettings;
+        var camera = Camera.Main;
+        Raylib.ClearBackground(Gamma.ToRaylib(settings.Sky.Horizon));
+        if (camera == null || width <= 0 || height <= 0)
+        {
+            Stats = stats;
+            return;
+        }
+        var view = ViewMatrices.From(camera, (float)width / height);
+        var frustum = new Frustum(view.ViewProjection);
+        Begin3D(view);
+        sky.Draw(view, settings.Sky);
+        SetFrameUniforms(settings, view.Position);
+        Rlgl.SetCullFace(CullFront);
+        DrawChunks(frustum, ref stats);
+        DrawRenderers(frustum, view, ref stats);
+        effects.DrawShadows(registry.Shadows, frustum, ref stats);
+        DrawTransparent(ref stats);
+        Rlgl.SetCullFace(CullBack);
+        effects.DrawLines(registry.Lines, view, ref stats);
+        effects.DrawParticles(registry.Emitters, view, ref stats);
+        Raylib.EndMode3D();
+        Stats = stats;
+    }
+
+    static void Begin3D(in ViewMatrices view)
+    {
+        // BeginMode3D with our own matrices, so near/far come from the camera; EndMode3D undoes it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        Rlgl.EnableDepthTest();
+    }
+
+    void SetFrameUniforms(RenderSettings settings, Vector3 cameraPosition)
+    {
+        var light = registry.MainLight;
+        var dir = Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
+        var rgb = Vector3.Zero;
+        if (light != null)
+        {
+            dir = light.Transform.Forward;
+            rgb = light.Color.ToVector3() * light.Intensity;
+        }
+        lit.SetFrame(settings, dir, rgb, cameraPosition);
+        unlit.SetFrame(settings, dir, rgb, cameraPosition);
+    }
+
+    SurfaceShader ShaderFor(HeroCity.Engine.Material m) => m.Unlit ? unlit : lit;
+
+    public void Dispose()
+    {
+        registry.MeshRendererRemoved -= OnRendererRemoved;
+        runtime.SceneActivated -= MergeStatics;
+        UnloadChunks();
+        effects.Dispose();
+        sky.Dispose();
+        lit.Dispose();
+        unlit.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+    }
+}
+
+/// <summary>Counts of one rendered frame.</summary>
+internal struct RenderStats
+{
+    public int Chunks;
+    public int ChunksCulled;
+    public int Renderers;
+    public int RenderersCulled;
+    public int Transparent;
+    public int Shadows;
+    public int Lines;
+    public int Particles;
+
+    public readonly int DrawCalls => Chunks + Renderers + Transparent;
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using HeroCity.Engine;
+using Raylib_cs;
+using Color = HeroCity.Engine.Color;
+using Material = HeroCity.Engine.Material;
+
+namespace HeroCity.Desktop.Rendering;
+
+/// <summary>One compiled surface shader (lit or unlit), its uniform slots and the raylib material that carries it.</summary>
+internal sealed unsafe class SurfaceShader : IDisposable
+{
+    readonly int baseColor, emission, opaque, ambientSky, ambientEquator, ambientGround, lightDirection, lightColor, cameraPosition, fogColor, fogRange;
+    Raylib_cs.Material material;
+
+    public SurfaceShader(bool lit)
+    {
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.SurfaceVertex, lit ? ShaderSource.Lit : ShaderSource.Unlit);
+        if (!Raylib.IsShaderValid(Shader))
+            throw new InvalidOperationException($"The {(lit ? "lit" : "unlit")} surface shader did not compile; see the raylib log above.");
+        baseColor = Loc("baseColor");
+        emission = Loc("emission");
+        opaque = Loc("opaque");
+        ambientSky = Loc("ambientSky");
+        ambientEquator = Loc("ambientEquator");
+        ambientGround = Loc("ambientGround");
+        lightDirection = Loc("lightDirection");
+        lightColor = Loc("lightColor");
+        cameraPosition = Loc("cameraPosition");
+        fogColor = Loc("fogColor");
+        fogRange = Loc("fogRange");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    /// <summary>Per-frame values: ambient, light, camera, fog.</summary>
+    public void SetFrame(RenderSettings settings, Vector3 lightDir, Vector3 lightRgb, Vector3 camera)
+    {
+        Set(ambientSky, settings.AmbientSky.ToVector3());
+        Set(ambientEquator, settings.AmbientEquator.ToVector3());
+        Set(ambientGround, settings.AmbientGround.ToVector3());
+        Set(lightDirection, lightDir);
+        Set(lightColor, lightRgb);
+        Set(cameraPosition, camera);
+        Set(fogColor, settings.FogColor.ToVector3());
+        Set(fogRange, new Vector3(settings.FogStart, settings.FogEnd, settings.Fog ? 1f : 0f));
+    }
+
+    /// <summary>Draws a GPU mesh with an engine material; <paramref name="tint"/> multiplies the material colour.</summary>
+    public void Draw(in Raylib_cs.Mesh mesh, Material source, Texture2D texture, Color tint, in Matrix4x4 world, bool forceOpaque)
+    {
+        var c = source.Color * tint;
+        Set(baseColor, c.ToVector4());
+        Set(emission, source.Emission.ToVector3());
+        Raylib.SetShaderValue(Shader, opaque, forceOpaque || !source.Transparent ? 1f : 0f, ShaderUniformDataType.Float);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        // raylib's matrices are the transpose of System.Numerics'.
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(world));
+    }
+
+    void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+
+    void Set(int loc, Vector4 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
+
+    public void Dispose()
+    {
+        // Free only the maps: unloading the material would also unload the shader, which is ours.
+        Raylib.MemFree(material.Maps);
+        Raylib.UnloadShader(Shader);
+    }
+}
