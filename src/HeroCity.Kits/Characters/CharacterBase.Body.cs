@@ -95,7 +95,8 @@ public abstract partial class CharacterBase
         return IsTumbling;
     }
 
-    protected override void OnHitReaction(DamageRecord damage)
+    /// <summary>A hit that did not kill: a flinch and a small push; the character's own movement pauses meanwhile.</summary>
+    protected virtual void OnHitReaction(DamageRecord damage)
     {
         StunnedUntil = Time.Now + Math.Max(0f, damage.recoveryDelay);
         CharacterAnimator?.SetTrigger(AnimatorNames.Hit);
@@ -104,7 +105,8 @@ public abstract partial class CharacterBase
             b.AddForce(AwayFromLastHit() * hitPushSpeed, ForceMode.VelocityChange);
     }
 
-    protected override void OnKnockedDown(DamageRecord damage)
+    /// <summary>A hit that knocks the character off its feet: a tumble, standing up after a while.</summary>
+    protected virtual void OnKnockedDown(DamageRecord damage)
     {
         CharacterAnimator?.SetTrigger(AnimatorNames.Hit);
         Tumble(AwayFromLastHit() * 4f + Vector3.UnitY * 2f);

@@ -35,14 +35,4 @@ public abstract partial class CharacterBase
         var back = -MathUtil.Flat(Transform.Forward);
         return back.LengthSquared() > 1e-6f ? Vector3.Normalize(back) : -Vector3.UnitZ;
     }
-
-    /// <summary>A hit that did not kill: a flinch and a small push.</summary>
-    protected virtual void OnHitReaction(DamageRecord damage)
-    {
-    }
-
-    /// <summary>A hit that knocks the character off its feet.</summary>
-    protected virtual void OnKnockedDown(DamageRecord damage)
-    {
-    }
 }

@@ -27,7 +27,7 @@ public sealed class LockOnTests
     public void TurnOn_PicksTheNearestLivingEnemyInFrontWithinRange()
     {
         var (host, lockOn, scene) = Arena(
-            ("Behind", new Vector3(0, 0, -2)),
+            ("BehindTheCamera", new Vector3(0, 0, -7)),
             ("Dead", new Vector3(0, 0, 3)),
             ("Near", new Vector3(2, 0, 6)),
             ("Farther", new Vector3(-1, 0, 9)),
