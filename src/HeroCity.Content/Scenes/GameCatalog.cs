@@ -17,6 +17,7 @@ public static class GameCatalog
         // The next-level and restart buttons load the play scene under this spelling; it is the same scene.
         c.Add(SceneNames.GamePlayAlias, SceneNames.GameplayPosition, GameplayScene.Build);
         c.Add(SceneNames.MissionsLoading, SceneNames.MissionsLoadingPosition, MissionsLoadingScene.Build);
+        SandboxScene.Register(c);
         return c;
     }
 }

@@ -7,7 +7,12 @@ public abstract partial class CharacterBase
 {
     RigidBody? body;
     Animator? animator;
+    Collider? capsule;
+    float standingFriction;
     bool partsFound;
+
+    /// <summary>Friction of the body's collider while it lies tumbling, so it comes to rest instead of sliding on.</summary>
+    public float tumbleFriction = 0.9f;
 
     /// <summary>Seconds a knocked-down character lies before it stands up again.</summary>
     public float getUpDelay = 1.5f;
@@ -50,11 +55,21 @@ public abstract partial class CharacterBase
         partsFound = true;
         body = GetComponent<RigidBody>();
         animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>(true);
+        capsule = GetComponent<Collider>();
     }
 
     /// <summary>Lets physics take the body: rotation free, a push along <paramref name="push"/> (m/s) and a spin.</summary>
     public void Tumble(Vector3 push)
     {
+        FindParts();
+        if (IsTumbling && body != null && body.FreezeRotation)
+            return;
+        if (!IsTumbling && capsule != null)
+        {
+            // Characters glide on a frictionless capsule; a fallen one should grip the ground.
+            standingFriction = capsule.Friction;
+            capsule.Friction = tumbleFriction;
+        }
         IsTumbling = true;
         TumbleUntil = Time.Now + getUpDelay;
         var b = Body;
@@ -71,9 +86,40 @@ public abstract partial class CharacterBase
         b.AngularVelocity += Vector3.Normalize(axis) * 4f;
     }
 
+    /// <summary>Height of the body's middle above its origin (the feet); gravity turns a tumbling body about it.</summary>
+    public float centreHeight = 0.9f;
+
+    protected override void OnPhysicsStep()
+    {
+        if (IsTumbling)
+            TurnUnderGravity(Time.FixedStep);
+    }
+
+    // The physics body pivots on its object's origin, which for a character is at its feet, so gravity alone would
+    // rock it like a toy. Add the turn that gravity pulling at the body's middle gives a rod falling about its end.
+    void TurnUnderGravity(float dt)
+    {
+        var b = Body;
+        if (b == null || b.IsKinematic || centreHeight <= 0f)
+            return;
+        var up = Transform.Up;
+        if (up.Y < 0.3f)
+        {
+            // Down: lock the lying pose, or the body would rock back up about its feet.
+            b.AngularVelocity = Vector3.Zero;
+            b.FreezeRotation = true;
+            return;
+        }
+        var r = up * centreHeight;
+        var turn = Vector3.Cross(r, Physics.Gravity) / (centreHeight * centreHeight * (4f / 3f));
+        b.AngularVelocity = (b.AngularVelocity + turn * dt) * (1f - 0.5f * dt);
+    }
+
     /// <summary>Back on the feet after a knock-down: upright, rotation frozen again.</summary>
     protected void StandUp()
     {
+        if (IsTumbling && capsule != null)
+            capsule.Friction = standingFriction;
         IsTumbling = false;
         var b = Body;
         if (b != null)
