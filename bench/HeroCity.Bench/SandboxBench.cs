@@ -20,6 +20,12 @@ public sealed class SandboxBench : IBenchScenario
             var hero = SandboxScene.Build(scene, Enemies, 0);
             // The hero must outlive the run so the chase never ends.
             hero.GetComponent<PlayerController>()!.maxHealth = int.MaxValue;
+            // Every enemy joins in, the outer rings too.
+            foreach (var o in scene.Objects)
+            {
+                if (o.GetComponent<AIController>() is { } ai)
+                    ai.noticeRange = ai.loseRange = 100f;
+            }
         });
         host.Runtime.Loader.Load("SandboxBench");
         host.Frames(1);
@@ -35,7 +41,7 @@ public sealed class SandboxBench : IBenchScenario
 
         host.Frames(30);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        const int steady = 120;
+        const int steady = 600;
         host.Frames(steady);
         double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)steady;
 
