@@ -17,6 +17,9 @@ public static class GameCatalog
         // The next-level and restart buttons load the play scene under this spelling; it is the same scene.
         c.Add(SceneNames.GamePlayAlias, SceneNames.GameplayPosition, GameplayScene.Build);
         c.Add(SceneNames.MissionsLoading, SceneNames.MissionsLoadingPosition, MissionsLoadingScene.Build);
+        // Showcases of the engine and the city, reachable with --scene.
+        c.Add(Playground.PlaygroundScene.Name, 11, Playground.PlaygroundScene.Build);
+        c.Add(City.CityScenes.CityBlockDemo, 12, City.CityScenes.BuildCityBlockDemo);
         return c;
     }
 }
