@@ -44,9 +44,13 @@ public sealed class MissionsHud
         var pause = Button(canvas, "pauseBtn", "II", TopRight, new Vector2(120, 120), new Vector2(-30, -24), Palette.PanelDark, 56, UiSprites.Panel);
         pause.Wire(ui, nameof(GamePlayUI.pause));
 
-        var limitPanel = Image(canvas, "limitPanel", TopRight, new Vector2(260, 100), new Vector2(-170, -34), Palette.PanelDark, UiSprites.Panel).Owner;
-        Text(limitPanel, "limitLabel", "TARGETS", Top, new Vector2(260, 36), new Vector2(0, -4), 26, color: Palette.TextDim, bold: true);
-        var limit = Text(limitPanel, "limitText", "", Bottom, new Vector2(260, 64), new Vector2(0, 4), 48, color: Palette.Accent, bold: true);
+        var targets = Image(canvas, "EnemyTarget", TopRight, new Vector2(260, 100), new Vector2(-170, -34), Palette.PanelDark, UiSprites.Panel).Owner;
+        Text(targets, "EnemyTargetLabel", "TARGETS", Top, new Vector2(260, 36), new Vector2(0, -4), 26, color: Palette.TextDim, bold: true);
+        var limit = Text(targets, "limitText", "", Bottom, new Vector2(260, 64), new Vector2(0, 4), 48, color: Palette.Accent, bold: true);
+
+        // A reminder under the timer once the objective is accepted.
+        var limitPanel = Image(canvas, "limitPanel", Top, new Vector2(520, 60), new Vector2(0, -146), Palette.PanelDark, UiSprites.Panel).Owner;
+        Text(limitPanel, "limitReminder", "Defeat every enemy before time runs out", Center, new Vector2(500, 56), Vector2.Zero, 26, color: Palette.TextLight);
         limitPanel.SetActive(false);
 
         var minimap = Rect(canvas, "MinimapArea", TopLeft, new Vector2(340, 340), new Vector2(24, -24));

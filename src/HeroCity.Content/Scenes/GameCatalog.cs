@@ -17,7 +17,10 @@ public static class GameCatalog
         // The next-level and restart buttons load the play scene under this spelling; it is the same scene.
         c.Add(SceneNames.GamePlayAlias, SceneNames.GameplayPosition, GameplayScene.Build);
         c.Add(SceneNames.MissionsLoading, SceneNames.MissionsLoadingPosition, MissionsLoadingScene.Build);
+        // Showcases of the engine, the characters and the city, reachable with --scene.
         SandboxScene.Register(c);
+        c.Add(Playground.PlaygroundScene.Name, 11, Playground.PlaygroundScene.Build);
+        c.Add(City.CityScenes.CityBlockDemo, 12, City.CityScenes.BuildCityBlockDemo);
         return c;
     }
 }

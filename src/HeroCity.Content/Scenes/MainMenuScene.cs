@@ -12,8 +12,6 @@ public static class MainMenuScene
     {
         scene.CreateObject("GameManager").AddComponent<GameManager>();
 
-        StageFactory.Daylight(scene);
-        StageFactory.MainCamera(scene, new Vector3(0, 6, -22), new Vector3(0, 8, 30), 55f);
         MenuBackdrop.Build(scene);
 
         var menu = scene.CreateObject("MainMenu");
@@ -21,6 +19,7 @@ public static class MainMenuScene
         var missions = menu.AddComponent<MissionsEntry>();
 
         var canvas = Canvas(scene);
+        Image(canvas, "TitleBand", Top, new Vector2(1920, 420), Vector2.Zero, Color.Hex("#0B173099"));
         Text(canvas, "Title", "HEROCITY", Top, new Vector2(1400, 220), new Vector2(0, -90), 150, color: Palette.TitleGold, bold: true);
         Text(canvas, "Subtitle", "Protect the city. Beat the clock.", Top, new Vector2(1400, 80), new Vector2(0, -300), 46, color: Palette.TextLight);
 
@@ -28,6 +27,7 @@ public static class MainMenuScene
             .Wire(quickPlay, nameof(QuickPlayMenu.HitMode));
         Button(canvas, "Missions", "MISSIONS", Center, new Vector2(520, 130), new Vector2(290, -120), Palette.Accent, 50)
             .Wire(missions, nameof(MissionsEntry.OpenMissions));
+        Image(canvas, "HintBand", Bottom, new Vector2(1920, 110), Vector2.Zero, Color.Hex("#0B1730B0"));
         Text(canvas, "Hint", "WASD move · mouse orbit · J punch · Tab lock · Esc pause", Bottom, new Vector2(1600, 60), new Vector2(0, 40), 32, color: Palette.TextDim);
     }
 }

@@ -26,20 +26,8 @@ public static class StageFactory
         });
     }
 
-    /// <summary>A clear day: blue sky, warm sun from the south-west.</summary>
-    public static void Daylight(Scene scene)
-    {
-        var rs = scene.RenderSettings;
-        rs.Sky = new SkyMaterial("Day", Color.Hex("#2F6FD6"), Color.Hex("#BFD8F2"), Color.Hex("#6E7A88"));
-        rs.AmbientSky = Color.Hex("#8FA8CC");
-        rs.AmbientEquator = Color.Hex("#7A7F88");
-        rs.AmbientGround = Color.Hex("#4A4238");
-        rs.Fog = true;
-        rs.FogColor = Color.Hex("#BFD0E4");
-        rs.FogStart = 120;
-        rs.FogEnd = 520;
-        Sun(scene, new Vector3(50, -35, 0), Color.Hex("#FFF1DA"), 1.05f);
-    }
+    /// <summary>A clear day, the city's own daylight: blue sky, warm sun, light haze.</summary>
+    public static void Daylight(Scene scene) => City.CityLighting.Apply(scene, City.EnvironmentMode.Day);
 
     public static SceneObject Box(Scene scene, string name, Vector3 centre, Vector3 size, Material material, bool isStatic = true, SceneObject? parent = null)
     {

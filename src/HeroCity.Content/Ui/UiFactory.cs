@@ -80,7 +80,7 @@ public static class UiFactory
         o.AddComponent<UiImage>(i =>
         {
             i.Color = color;
-            i.Sprite = sprite;
+            i.Sprite = sprite ?? UiSprites.Panel;
         });
         var b = o.AddComponent<UiButton>();
         if (label.Length > 0)

@@ -9,19 +9,44 @@ public sealed partial class DesktopHost
 {
     const int Pad = 0;
     readonly char[] typedBuffer = new char[32];
+    readonly bool[] deviceKeys = new bool[(int)Key.Count];
+    readonly bool[] deviceButtons = new bool[3];
+    Vector2 devicePointer = new(float.NaN);
 
-    /// <summary>Writes this frame's raw keyboard, mouse, wheel, text and gamepad state into the runtime's input.</summary>
+    /// <summary>
+    /// Writes this frame's keyboard, mouse, wheel, text and gamepad changes into the runtime's input. Only changes are
+    /// written, so a key or pointer an input script holds stays held until the real device does something.
+    /// </summary>
     void SampleInput()
     {
         var input = Runtime.Input;
         var keys = InputMap.Keys;
         for (int k = 1; k < keys.Length; k++)
-            input.SetKey((Key)k, Raylib.IsKeyDown(keys[k]));
+        {
+            bool down = Raylib.IsKeyDown(keys[k]);
+            if (down != deviceKeys[k])
+            {
+                deviceKeys[k] = down;
+                input.SetKey((Key)k, down);
+            }
+        }
         foreach (var (engine, raylib) in InputMap.MouseButtons)
-            input.SetMouseButton(engine, Raylib.IsMouseButtonDown(raylib));
+        {
+            bool down = Raylib.IsMouseButtonDown(raylib);
+            if (down != deviceButtons[(int)engine])
+            {
+                deviceButtons[(int)engine] = down;
+                input.SetMouseButton(engine, down);
+            }
+        }
         var mouse = Raylib.GetMousePosition();
         // The game's pointer pixels have their origin at the bottom left, y up.
-        input.SetMousePosition(new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y));
+        var pointer = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
+        if (pointer != devicePointer)
+        {
+            devicePointer = pointer;
+            input.SetMousePosition(pointer);
+        }
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
             input.AddWheel(wheel);

@@ -39,6 +39,8 @@ public sealed partial class DesktopHost : IDisposable
 
     internal SceneRenderer Renderer => renderer;
 
+    bool firstFrameDrawn;
+
     /// <summary>Runs frames until the window is closed or the game quits.</summary>
     public void Run()
     {
@@ -64,6 +66,12 @@ public sealed partial class DesktopHost : IDisposable
         drawUi?.Invoke(Runtime);
         CaptureIfRequested();
         Raylib.EndDrawing();
+        if (!firstFrameDrawn && Runtime.ActiveScene.BuildPosition >= 0)
+        {
+            firstFrameDrawn = true;
+            var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Runtime.Log.Debug($"First frame of \"{Runtime.ActiveScene.Name}\" drawn {sinceStart.TotalMilliseconds:0} ms after the process started.");
+        }
         pumpAudio?.Invoke();
         Runtime.EndFrame();
         return !Runtime.QuitRequested;

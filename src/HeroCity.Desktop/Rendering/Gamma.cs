@@ -1,11 +1,23 @@
+using System.Numerics;
 using HeroCity.Engine;
 
 namespace HeroCity.Desktop.Rendering;
 
-/// <summary>Linear engine colours to gamma-encoded bytes, for things raylib draws without our shaders.</summary>
+/// <summary>
+/// Engine colours are authored as sRGB values, as the UI shows them; the lit shader works in linear light, so they are
+/// decoded before they reach it and the result is encoded again on output.
+/// </summary>
 internal static class Gamma
 {
-    public static Raylib_cs.Color ToRaylib(Color c) => new(Encode(c.R), Encode(c.G), Encode(c.B), (byte)(MathUtil.Clamp01(c.A) * 255f + 0.5f));
+    public static Raylib_cs.Color ToRaylib(Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
+    }
 
-    public static byte Encode(float linear) => (byte)(MathF.Pow(MathUtil.Clamp01(linear), 1f / 2.2f) * 255f + 0.5f);
+    public static Vector3 Linear(Color c) => new(Decode(c.R), Decode(c.G), Decode(c.B));
+
+    public static Vector4 LinearWithAlpha(Color c) => new(Decode(c.R), Decode(c.G), Decode(c.B), c.A);
+
+    static float Decode(float v) => MathF.Pow(MathUtil.Clamp01(v), 2.2f);
 }

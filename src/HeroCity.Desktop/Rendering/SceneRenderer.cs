@@ -93,7 +93,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (light != null)
         {
             dir = light.Transform.Forward;
-            rgb = light.Color.ToVector3() * light.Intensity;
+            rgb = Gamma.Linear(light.Color) * light.Intensity;
         }
         lit.SetFrame(settings, dir, rgb, cameraPosition);
         unlit.SetFrame(settings, dir, rgb, cameraPosition);

@@ -1,6 +1,6 @@
 namespace HeroCity.Desktop.Rendering;
 
-/// <summary>GLSL 330 sources. Colours are linear; textures are sRGB and decoded on sampling; output is gamma encoded.</summary>
+/// <summary>GLSL 330 sources. Uniform colours arrive linear (decoded on the CPU); textures are sRGB and decoded on sampling; output is gamma encoded.</summary>
 internal static class ShaderSource
 {
     public const string SurfaceVertex = """

@@ -27,9 +27,9 @@ internal sealed class SkyDome : IDisposable
 
     public void Draw(in ViewMatrices view, SkyMaterial sky)
     {
-        Raylib.SetShaderValue(shader, top, sky.Top.ToVector3(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, horizon, sky.Horizon.ToVector3(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, bottom, sky.Bottom.ToVector3(), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, top, Gamma.Linear(sky.Top), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, horizon, Gamma.Linear(sky.Horizon), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, bottom, Gamma.Linear(sky.Bottom), ShaderUniformDataType.Vec3);
         // Inside the far plane (the unit sphere's radius is 0.5), centred on the eye so it never comes closer.
         float diameter = view.Far * 1.2f;
         var world = Matrix4x4.CreateScale(diameter) * Matrix4x4.CreateTranslation(view.Position);

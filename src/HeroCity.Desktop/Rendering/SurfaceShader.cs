@@ -39,13 +39,13 @@ internal sealed unsafe class SurfaceShader : IDisposable
     /// <summary>Per-frame values: ambient, light, camera, fog.</summary>
     public void SetFrame(RenderSettings settings, Vector3 lightDir, Vector3 lightRgb, Vector3 camera)
     {
-        Set(ambientSky, settings.AmbientSky.ToVector3());
-        Set(ambientEquator, settings.AmbientEquator.ToVector3());
-        Set(ambientGround, settings.AmbientGround.ToVector3());
+        Set(ambientSky, Gamma.Linear(settings.AmbientSky));
+        Set(ambientEquator, Gamma.Linear(settings.AmbientEquator));
+        Set(ambientGround, Gamma.Linear(settings.AmbientGround));
         Set(lightDirection, lightDir);
         Set(lightColor, lightRgb);
         Set(cameraPosition, camera);
-        Set(fogColor, settings.FogColor.ToVector3());
+        Set(fogColor, Gamma.Linear(settings.FogColor));
         Set(fogRange, new Vector3(settings.FogStart, settings.FogEnd, settings.Fog ? 1f : 0f));
     }
 
@@ -53,8 +53,8 @@ internal sealed unsafe class SurfaceShader : IDisposable
     public void Draw(in Raylib_cs.Mesh mesh, Material source, Texture2D texture, Color tint, in Matrix4x4 world, bool forceOpaque)
     {
         var c = source.Color * tint;
-        Set(baseColor, c.ToVector4());
-        Set(emission, source.Emission.ToVector3());
+        Set(baseColor, Gamma.LinearWithAlpha(c));
+        Set(emission, Gamma.Linear(source.Emission));
         Raylib.SetShaderValue(Shader, opaque, forceOpaque || !source.Transparent ? 1f : 0f, ShaderUniformDataType.Float);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;

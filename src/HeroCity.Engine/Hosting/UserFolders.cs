@@ -11,20 +11,24 @@ public static class UserFolders
     /// <summary>The log and event files: XDG_STATE_HOME/herocity on Linux, the local application data folder elsewhere.</summary>
     public static string State(string? overrideDir) => overrideDir ?? Combine(Environment.GetEnvironmentVariable("XDG_STATE_HOME"), ".local/state", Environment.SpecialFolder.LocalApplicationData);
 
-    /// <summary>Screenshots: XDG_PICTURES_DIR or ~/Pictures when it exists, else the data folder.</summary>
-    public static string Pictures(string? dataOverride)
+    /// <summary>XDG_PICTURES_DIR (environment, then user-dirs.dirs), ~/Pictures, else null.</summary>
+    public static string? Pictures()
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
-        if (!string.IsNullOrEmpty(xdg) && Directory.Exists(xdg))
-            return xdg;
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        var pics = Path.Combine(home, "Pictures");
-        if (!string.IsNullOrEmpty(home) && Directory.Exists(pics))
-            return pics;
-        var my = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
-        if (!string.IsNullOrEmpty(my) && Directory.Exists(my))
-            return my;
-        return Data(dataOverride);
+        var fromEnv = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
+        if (!string.IsNullOrWhiteSpace(fromEnv))
+            return Expand(fromEnv, home);
+        var fromFile = FromUserDirs(home);
+        if (fromFile != null)
+            return fromFile;
+        if (!string.IsNullOrEmpty(home))
+        {
+            var pictures = Path.Combine(home, "Pictures");
+            if (Directory.Exists(pictures))
+                return pictures;
+        }
+        var special = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
+        return string.IsNullOrEmpty(special) ? null : special;
     }
 
     static string Combine(string? xdg, string homeRelative, Environment.SpecialFolder other)
@@ -38,4 +42,36 @@ public static class UserFolders
         }
         return Path.Combine(Environment.GetFolderPath(other), "HeroCity");
     }
+
+    static string? FromUserDirs(string home)
+    {
+        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        if (string.IsNullOrWhiteSpace(config))
+            config = Path.Combine(home, ".config");
+        var file = Path.Combine(config, "user-dirs.dirs");
+        try
+        {
+            if (!File.Exists(file))
+                return null;
+            foreach (var line in File.ReadLines(file))
+            {
+                var t = line.Trim();
+                if (!t.StartsWith("XDG_PICTURES_DIR=", StringComparison.Ordinal))
+                    continue;
+                var value = t["XDG_PICTURES_DIR=".Length..].Trim('"');
+                var path = Expand(value, home);
+                // A pictures folder equal to home means "not configured".
+                return string.Equals(Path.TrimEndingDirectorySeparator(path), Path.TrimEndingDirectorySeparator(home), StringComparison.Ordinal) ? null : path;
+            }
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        return null;
+    }
+
+    static string Expand(string value, string home) => value.Replace("$HOME", home, StringComparison.Ordinal);
 }
