@@ -39,11 +39,10 @@ public static class HumanoidRig
         Leg(hips, look, -1, bulk);
         Leg(hips, look, 1, bulk);
 
+        // Every rig has the cape joint, so the shared clips find it; only caped looks hang cloth on it.
+        var cape = Joint(chest, RigJoints.Cape, new Vector3(0, 0.27f, -0.13f));
         if (look.Cape != null)
-        {
-            var cape = Joint(chest, RigJoints.Cape, new Vector3(0, 0.27f, -0.13f));
-            Part(cape, look.Cape, RigMeshes.Box, new Vector3(0, -0.43f, -0.01f), new Vector3(0.44f, 0.86f, 0.025f));
-        }
+            Part(cape, look.Cape, RigMeshes.Box, new Vector3(0, -0.4f, -0.01f), new Vector3(0.36f, 0.8f, 0.02f));
     }
 
     // side -1 is the character's left (-X: it faces +Z with +X to its right).
