@@ -53,6 +53,17 @@ public static class CharacterFactory
         return root;
     }
 
+    /// <summary>A police ally who stands with the hero: tag "CompanionAI" on layer Civilian, with health but no weapon.</summary>
+    public static SceneObject CreateAlly(Scene scene, Vector3 position, float yawDegrees, string name)
+    {
+        var root = Root(scene, name, "CompanionAI", Layers.Civilian, position, yawDegrees);
+        HumanoidRig.Build(root, FriendlyLooks.Police);
+        AddBody(root, 75f);
+        root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Enemy);
+        AddShadow(root);
+        return root;
+    }
+
     static SceneObject Root(Scene scene, string name, string tag, int layer, Vector3 position, float yaw)
     {
         var root = scene.CreateObject(name);

@@ -24,22 +24,23 @@ public sealed class MissionsHud
     public required SceneObject FailPanel { get; init; }
     public required SceneObject RateUsPanel { get; init; }
     public required SceneObject MinimapArea { get; init; }
+    public required SceneObject HealthBars { get; init; }
 
     public static MissionsHud Build(Scene scene, GamePlayUI ui, SkipCutScene skip)
     {
         var canvas = Canvas(scene, "HUD");
 
         var timerPanel = Image(canvas, "timerPanal", Top, new Vector2(300, 110), new Vector2(0, -24), Palette.PanelDark, UiSprites.Panel).Owner;
-        var timerObj = Stretch(timerPanel, "timer");
-        var timerText = timerObj.AddComponent<UiText>(t =>
+        // The clock icon lights up once play begins; the read-out itself is always there.
+        var timerObj = Image(timerPanel, "timer", UiFactory.Left, new Vector2(56, 56), new Vector2(22, 0), Palette.Accent, Sprites.Icon("bolt")).Owner;
+        timerObj.SetActive(false);
+        var timerText = Stretch(timerPanel, "Timer").AddComponent<UiText>(t =>
         {
             t.Text = "";
             t.FontSize = 64;
             t.Bold = true;
             t.Color = Palette.TextLight;
         });
-        timerObj.Name = "Timer";
-        timerObj.SetActive(false);
 
         var pause = Button(canvas, "pauseBtn", "II", TopRight, new Vector2(120, 120), new Vector2(-30, -24), Palette.PanelDark, 56, UiSprites.Panel);
         pause.Wire(ui, nameof(GamePlayUI.pause));
@@ -54,6 +55,7 @@ public sealed class MissionsHud
         limitPanel.SetActive(false);
 
         var minimap = Rect(canvas, "MinimapArea", TopLeft, new Vector2(340, 340), new Vector2(24, -24));
+        var bars = Stretch(canvas, "HealthBars");
 
         var controls = Stretch(canvas, "PlayerControls");
         Text(controls, "ControlsHint", "WASD move · J punch · K kick · Tab lock · Space jump · C roll", Bottom, new Vector2(1500, 50), new Vector2(0, 24), 30, color: Palette.TextDim);
@@ -129,6 +131,7 @@ public sealed class MissionsHud
             FailPanel = fail,
             RateUsPanel = rate,
             MinimapArea = minimap,
+            HealthBars = bars,
         };
     }
 }

@@ -1,21 +1,76 @@
 using System.Numerics;
+using HeroCity.Content.Characters;
+using HeroCity.Content.City;
 using HeroCity.Engine;
 using HeroCity.Game;
-using static HeroCity.Content.UiFactory;
+using HeroCity.Kits.Characters;
+using HeroCity.Kits.Locomotion;
+using HeroCity.Kits.Minimap;
 
 namespace HeroCity.Content;
 
-/// <summary>Placeholder for the missions city: a caption and a way home, until the missions content is built.</summary>
+/// <summary>
+/// The missions city: the level manager and its screens, the hero, ten level groups with their enemies and goal,
+/// ten spawn markers and the cut scenes that brief each mission.
+/// </summary>
 public static class MissionsScene
 {
-    public static void Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene)
     {
-        StageFactory.Daylight(scene);
-        StageFactory.MainCamera(scene, new Vector3(0, 10, -20), Vector3.Zero);
-        var canvas = Canvas(scene);
-        Text(canvas, "Caption", "Missions", Center, new Vector2(1200, 120), Vector2.Zero, 80, color: Palette.TextLight, bold: true);
-        var home = scene.CreateObject("Home").AddComponent<SceneSwitch>();
-        Button(canvas, "HomeButton", "HOME", TopRight, new Vector2(240, 100), new Vector2(-40, -30), Palette.Danger, 42)
-            .Wire(home, nameof(SceneSwitch.Load), SceneNames.MainMenu);
+        var layout = CityBuilder.Build(scene);
+        CityLighting.Apply(scene, EnvironmentMode.Day);
+        yield return 0.3f;
+
+        var managers = scene.CreateObject("Managers");
+        var manager = managers.AddComponent<GamePlaymanager>();
+        var ui = managers.AddComponent<GamePlayUI>();
+        var levels = managers.AddComponent<LevelsManager>();
+        var skip = managers.AddComponent<SkipCutScene>();
+
+        var spawns = MissionPlaces.SpawnMarkers(scene, layout);
+        var hero = MissionHero.Build(scene, spawns[0]!.Transform.Position, spawns[0]!.Transform.EulerAngles.Y);
+        manager.character = hero;
+        yield return 0.45f;
+
+        var hud = MissionsHud.Build(scene, ui, skip);
+        var beacon = MissionBeacon.Build(scene);
+        var marker = MissionBeacon.MinimapTarget(beacon);
+        hud.MinimapArea.AddComponent<Minimap>(m =>
+        {
+            m.target = hero.Transform;
+            m.viewSize = 140f;
+        });
+        MissionHero.HealthBar(hud.HealthBars, hero);
+        yield return 0.55f;
+
+        var groups = new SceneObject?[MissionTable.Missions.Length];
+        for (int i = 0; i < groups.Length; i++)
+            groups[i] = MissionGroups.Build(scene, layout, MissionTable.Missions[i], hud.HealthBars);
+        yield return 0.8f;
+
+        var cuts = MissionCutScenes.Build(scene, layout, hud);
+
+        manager.minimapTarget = marker;
+        manager.Timer = hud.TimerText;
+
+        ui.pauseBtn = hud.PauseButton;
+        ui.timer = hud.TimerObject;
+        ui.timerPanal = hud.TimerPanel;
+        ui.spirel = beacon;
+        ui.successPanel = hud.SuccessPanel;
+        ui.failPanel = hud.FailPanel;
+        ui.pausePanel = hud.PausePanel;
+        ui.objectivPanel = hud.ObjectivePanel;
+        ui.rateUsPanel = hud.RateUsPanel;
+        ui.limitPanel = hud.LimitPanel;
+
+        levels.levels = groups;
+        levels.characterSpawnPoint = spawns;
+        levels.playerControls = new SceneObject?[] { hud.Controls, hud.MinimapArea, hud.HealthBars };
+        levels.limitText = hud.LimitText;
+        levels.cutscens = cuts;
+        levels.skipCutSceneButton = hud.SkipButton;
+        levels.cutObj = hud.CutSceneContainer;
+        yield return 1f;
     }
 }

@@ -50,9 +50,9 @@ public static class SandboxScene
             var pos = new Vector3(MathF.Sin(angle) * r, 0, MathF.Cos(angle) * r);
             var enemy = CharacterFactory.CreateEnemy(scene, gun ? EnemyKind.ArmedGangster : EnemyKind.Gangster, pos,
                 angle * MathUtil.Rad2Deg + 180f, $"{(gun ? "Armed Gangster" : "Gangster")} {i + 1}");
-            HealthBar(canvas, enemy);
+            CharacterHud.HealthBar(canvas, enemy);
         }
-        HealthBar(canvas, hero);
+        CharacterHud.HealthBar(canvas, hero);
         return hero;
     }
 
@@ -88,33 +88,6 @@ public static class SandboxScene
             b.Layer = Layers.Buildings;
             b.AddComponent<BoxCollider>(col => col.IsNavObstacle = true);
         }
-    }
-
-    static void HealthBar(SceneObject canvas, SceneObject character)
-    {
-        var frame = UiFactory.Rect(canvas, character.Name + " Health", UiFactory.Center, new Vector2(96, 12));
-        frame.AddComponent<UiImage>(i =>
-        {
-            i.Color = new Color(0.08f, 0.08f, 0.1f, 0.8f);
-            i.RaycastTarget = false;
-        });
-        frame.AddComponent<UiWorldAnchor>(a =>
-        {
-            a.Target = character;
-            a.Offset = new Vector3(0, HumanoidRig.Height + 0.3f, 0);
-        });
-        var fillObject = UiFactory.Stretch(frame, "Fill", 2);
-        var fill = fillObject.AddComponent<UiImage>(i =>
-        {
-            i.Color = character.CompareTag("Player") ? Color.Hex("#4CD964") : Color.Hex("#E5483B");
-            i.FillMethod = FillMethod.Horizontal;
-            i.RaycastTarget = false;
-        });
-        frame.AddComponent<CharacterHealthBar>(h =>
-        {
-            h.character = character.GetComponent<CharacterBase>();
-            h.fill = fill;
-        });
     }
 
     /// <summary>H puts the next hero skin on every hero.</summary>

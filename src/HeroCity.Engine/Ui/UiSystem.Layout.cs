@@ -110,7 +110,8 @@ public sealed partial class UiSystem
     {
         var camera = PassCamera();
         var target = anchor.Target;
-        if (camera == null || target == null || !target.IsAlive)
+        if (camera == null || target == null || !target.IsAlive || !target.ActiveInHierarchy
+            || Vector3.DistanceSquared(camera.Transform.Position, target.Transform.Position) > anchor.MaxDistance * anchor.MaxDistance)
         {
             anchor.IsVisible = false;
             return rect?.ScreenRect ?? parentRect;

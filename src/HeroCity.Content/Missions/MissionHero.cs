@@ -1,0 +1,34 @@
+using System.Numerics;
+using HeroCity.Content.Characters;
+using HeroCity.Engine;
+using HeroCity.Kits.Characters;
+using HeroCity.Kits.Locomotion;
+
+namespace HeroCity.Content;
+
+/// <summary>The missions' hero: the player controller with punches and the lock-on, and the camera that follows it.</summary>
+public static class MissionHero
+{
+    public static SceneObject Build(Scene scene, Vector3 start, float yaw)
+    {
+        var hero = CharacterFactory.CreateHero(scene, start, yaw);
+        hero.AddComponent<MeleeAttack>(m =>
+        {
+            m.damage = 25;
+            m.inputButton = "Punch";
+        });
+        hero.AddComponent<BasicLocomotion>();
+
+        var cam = StageFactory.MainCamera(scene, start + new Vector3(0, 3, -6), start + new Vector3(0, 1.5f, 0));
+        cam.FarClip = 900f;
+        cam.Owner.AddComponent<OrbitCamera>(o =>
+        {
+            o.target = hero.Transform;
+            o.pitch = 18f;
+            o.yaw = yaw;
+        });
+        return hero;
+    }
+
+    public static void HealthBar(SceneObject canvas, SceneObject character) => CharacterHud.HealthBar(canvas, character);
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using HeroCity.Content.City;
+using HeroCity.Engine;
+
+namespace HeroCity.Content;
+
+/// <summary>Where each mission's hero starts, and the spots its enemies and cut scene use.</summary>
+public static class MissionPlaces
+{
+    /// <summary>The centre of the mission's fight: the place, or the hostage roof for the roof mission.</summary>
+    public static Vector3 FightCentre(CityLayout city, Mission m)
+    {
+        if (m.OnHostageRoof)
+            return city.HostageRoof.RoofCenter;
+        if (m.Place == PlaceNames.Compound)
+            return city.Compound.Inside.Center;
+        var place = city.Place(m.Place);
+        // The plaza's middle holds the fountain; the fight stands between it and the way in.
+        return m.Place == PlaceNames.Plaza ? Vector3.Lerp(place.Center, place.Entrance with { Y = place.Center.Y }, 0.45f) : place.Center;
+    }
+
+    /// <summary>The hero's start: at the place's entrance facing in, or on the street below the roof.</summary>
+    public static (Vector3 position, float yaw) Start(CityLayout city, Mission m)
+    {
+        if (m.OnHostageRoof)
+        {
+            var below = city.HostageRoof.StreetBelow;
+            return (below, Yaw(below, city.HostageRoof.RoofCenter));
+        }
+        if (m.Place == PlaceNames.Compound)
+        {
+            // Outside the gate: the hero climbs the wall or walks in.
+            var outside = city.Compound.GatePosition + city.Compound.GateOutward * 8f;
+            return (outside with { Y = 0.1f }, Yaw(outside, city.Compound.Inside.Center));
+        }
+        var place = city.Place(m.Place);
+        var entrance = place.Entrance with { Y = 0.1f };
+        return (entrance, Yaw(entrance, place.Center));
+    }
+
+    static float Yaw(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * MathUtil.Rad2Deg;
+
+    /// <summary>One marker per mission, named "SpawnPoint N", carrying the start pose.</summary>
+    public static SceneObject?[] SpawnMarkers(Scene scene, CityLayout city)
+    {
+        var root = scene.CreateObject("SpawnPoints");
+        var markers = new SceneObject?[MissionTable.Missions.Length];
+        for (int i = 0; i < markers.Length; i++)
+        {
+            var (pos, yaw) = Start(city, MissionTable.Missions[i]);
+            var o = root.CreateChild($"SpawnPoint {i + 1}");
+            o.Transform.Position = pos;
+            o.Transform.Rotation = MathUtil.FromEulerDegrees(0, yaw, 0);
+            markers[i] = o;
+        }
+        return markers;
+    }
+}

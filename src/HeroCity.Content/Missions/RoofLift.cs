@@ -1,0 +1,104 @@
+using System.Numerics;
+using HeroCity.Content.City;
+using HeroCity.Engine;
+
+namespace HeroCity.Content;
+
+/// <summary>A window-cleaner's lift on the hostage tower: step on it and it carries the hero to the roof and back.</summary>
+public sealed class LiftPlatform : Behaviour
+{
+    public float bottom;
+    public float top;
+    public float speed = 4f;
+    public float waitAtTop = 4f;
+
+    enum Phase { Waiting, Rising, AtTop, Sinking }
+
+    Phase phase;
+    float timer;
+    int riders;
+
+    public bool HasRider => riders > 0;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Owner.CompareTag("Player"))
+            riders++;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Owner.CompareTag("Player"))
+            riders = Math.Max(0, riders - 1);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        var p = Transform.Position;
+        switch (phase)
+        {
+            case Phase.Waiting:
+                if (riders > 0)
+                    phase = Phase.Rising;
+                break;
+            case Phase.Rising:
+                p.Y = MathF.Min(top, p.Y + speed * Time.DeltaTime);
+                if (p.Y >= top)
+                {
+                    phase = Phase.AtTop;
+                    timer = waitAtTop;
+                }
+                break;
+            case Phase.AtTop:
+                timer -= Time.DeltaTime;
+                if (timer <= 0 && riders == 0)
+                    phase = Phase.Sinking;
+                break;
+            case Phase.Sinking:
+                p.Y = MathF.Max(bottom, p.Y - speed * Time.DeltaTime);
+                if (p.Y <= bottom)
+                    phase = Phase.Waiting;
+                break;
+        }
+        Transform.Position = p;
+    }
+}
+
+public static class RoofLift
+{
+    static readonly Lazy<Material> deck = new(() => new Material("Lift Deck", Color.Hex("#E3A21A")));
+
+    public static SceneObject Build(SceneObject group, RooftopInfo roof)
+    {
+        var b = roof.Building.Bounds;
+        var below = roof.StreetBelow;
+        // Beside the wall nearest the street point, so the deck meets the roof edge at the top.
+        var c = b.Center;
+        var d = below - c;
+        Vector3 pos;
+        if (MathF.Abs(d.X) / b.Extents.X > MathF.Abs(d.Z) / b.Extents.Z)
+            pos = new Vector3(d.X > 0 ? b.Max.X + 1.3f : b.Min.X - 1.3f, 0, Math.Clamp(below.Z, b.Min.Z + 2, b.Max.Z - 2));
+        else
+            pos = new Vector3(Math.Clamp(below.X, b.Min.X + 2, b.Max.X - 2), 0, d.Z > 0 ? b.Max.Z + 1.3f : b.Min.Z - 1.3f);
+
+        var lift = group.CreateChild("RoofLift");
+        lift.Transform.Position = pos + new Vector3(0, 0.2f, 0);
+        var slab = lift.CreateChild("Deck");
+        slab.Transform.LocalScale = new Vector3(2.4f, 0.3f, 2.4f);
+        slab.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = deck.Value; });
+        lift.AddComponent<BoxCollider>(col => col.Size = new Vector3(2.4f, 0.3f, 2.4f));
+        lift.AddComponent<BoxCollider>(col =>
+        {
+            col.IsTrigger = true;
+            col.Center = new Vector3(0, 1.1f, 0);
+            col.Size = new Vector3(2.2f, 1.8f, 2.2f);
+        });
+        lift.AddComponent<RigidBody>(r => r.IsKinematic = true);
+        lift.AddComponent<LiftPlatform>(l =>
+        {
+            l.bottom = 0.2f;
+            l.top = b.Max.Y - 0.15f;
+        });
+        return lift;
+    }
+}
