@@ -44,7 +44,7 @@ public sealed class RenderBench : IBenchScenario
             // Only meaningful when this scenario runs first in its process.
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             using var halfStatic = new HostLoop(0.5);
-            using var bare = new BareLoop(allStatic.Chunks);
+            using var bare = allStatic.Bare();
             Action[] loops = { allStatic.Frame, halfStatic.Frame, bare.Frame };
             var rounds = new List<double>[] { new(), new(), new() };
             foreach (var loop in loops)
@@ -108,7 +108,7 @@ public sealed class RenderBench : IBenchScenario
             host.Frame();
         }
 
-        public List<StaticChunk> Chunks => host.Renderer.Chunks.ToList();
+        public BareLoop Bare() => BareLoop.FromHost(host, Width, Height);
 
         public void Frame() => host.Frame();
 
@@ -119,40 +119,6 @@ public sealed class RenderBench : IBenchScenario
         }
 
         public void Dispose() => host.Dispose();
-    }
-
-    /// <summary>The least a raylib program does to draw the same chunks: clear, one DrawMesh a chunk, swap.</summary>
-    sealed class BareLoop : IDisposable
-    {
-        readonly List<StaticChunk> chunks;
-        readonly List<Raylib_cs.Mesh> gpu;
-        readonly SurfaceShader lit = new(lit: true);
-        readonly Camera3D camera = new(new Vector3(0, 70, -75), new Vector3(0, 0, 5), Vector3.UnitY, 60f, CameraProjection.Perspective);
-
-        public BareLoop(List<StaticChunk> chunks)
-        {
-            this.chunks = chunks;
-            gpu = chunks.Select(c => GpuMeshes.Upload(c.Positions, c.Normals, c.Uvs, c.Colors, c.Indices)).ToList();
-        }
-
-        public void Frame()
-        {
-            lit.SetFrame(new RenderSettings(), Vector3.Normalize(new Vector3(-0.3f, -0.77f, 0.56f)), Vector3.One, camera.Position);
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Raylib.BeginMode3D(camera);
-            for (int i = 0; i < gpu.Count; i++)
-                lit.Draw(gpu[i], chunks[i].Material, GpuTextures.White, Color.White, Matrix4x4.Identity, forceOpaque: true);
-            Raylib.EndMode3D();
-            Raylib.EndDrawing();
-        }
-
-        public void Dispose()
-        {
-            foreach (var m in gpu)
-                Raylib.UnloadMesh(m);
-            lit.Dispose();
-        }
     }
 
     static double MedianFrameMs(Action frame)

@@ -72,7 +72,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Stats = stats;
     }
 
-    static void Begin3D(in ViewMatrices view)
+    internal static void Begin3D(in ViewMatrices view)
     {
         // BeginMode3D with our own matrices, so near/far come from the camera; EndMode3D undoes it.
         Rlgl.DrawRenderBatchActive();

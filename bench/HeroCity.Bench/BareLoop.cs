@@ -1,0 +1,122 @@
+using System.Numerics;
+using HeroCity.Desktop.Hosting;
+using HeroCity.Desktop.Rendering;
+using HeroCity.Engine;
+using Raylib_cs;
+using Material = HeroCity.Engine.Material;
+using Mesh = HeroCity.Engine.Mesh;
+
+namespace HeroCity.Bench;
+
+/// <summary>One mesh drawn on its own, where it stood when the bare loop was made.</summary>
+internal readonly record struct SingleDraw(Mesh Mesh, Material Material, Matrix4x4 World);
+
+/// <summary>
+/// The least a raylib program does to draw what the host drew: clear, one DrawMesh a merged chunk, one a single
+/// mesh, swap, with the host's shaders, textures and view. No simulation, sky, shadows or UI.
+/// </summary>
+internal sealed class BareLoop : IDisposable
+{
+    // rlgl's cull-front mode: the host's view flips Z, see ViewMatrices.
+    const int CullFront = 0;
+    const int CullBack = 1;
+
+    readonly List<StaticChunk> chunks;
+    readonly List<Raylib_cs.Mesh> chunkGpu;
+    readonly List<SingleDraw> singles;
+    readonly GpuMeshes meshes = new();
+    readonly GpuTextures textures = new();
+    readonly SurfaceShader lit = new(lit: true);
+    readonly SurfaceShader unlit = new(lit: false);
+    readonly ViewMatrices view;
+    readonly RenderSettings settings;
+    readonly Vector3 lightDir, lightRgb;
+
+    public BareLoop(List<StaticChunk> chunks, List<SingleDraw> singles, ViewMatrices view, RenderSettings settings, Vector3 lightDir, Vector3 lightRgb)
+    {
+        this.chunks = chunks;
+        this.singles = singles;
+        this.view = view;
+        this.settings = settings;
+        this.lightDir = lightDir;
+        this.lightRgb = lightRgb;
+        chunkGpu = chunks.Select(c => GpuMeshes.Upload(c.Positions, c.Normals, c.Uvs, c.Colors, c.Indices)).ToList();
+        foreach (var s in singles)
+        {
+            meshes.Get(s.Mesh);
+            textures.Get(s.Material.MainTexture);
+        }
+        foreach (var c in chunks)
+            textures.Get(c.Material.MainTexture);
+    }
+
+    /// <summary>What the host would draw now from its main camera: the chunks and single meshes in view.</summary>
+    public static BareLoop FromHost(DesktopHost host, int width, int height)
+    {
+        var runtime = host.Runtime;
+        var camera = Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
+        var view = ViewMatrices.From(camera, (float)width / height);
+        var frustum = new Frustum(view.ViewProjection);
+        var chunks = host.Renderer.Chunks.Where(c => frustum.Intersects(c.Bounds)).ToList();
+        var merged = host.Renderer.Chunks.SelectMany(c => c.Members).ToHashSet(ReferenceEqualityComparer.Instance);
+        var singles = new List<SingleDraw>();
+        var registry = RenderRegistry.For(runtime);
+        foreach (var r in registry.MeshRenderers)
+        {
+            if (r.Mesh is not { } mesh || r.Material is not { } material || merged.Contains(r))
+                continue;
+            var world = r.Transform.LocalToWorld;
+            if (frustum.Intersects(mesh.Bounds.Transformed(world)))
+                singles.Add(new SingleDraw(mesh, material, world));
+        }
+        var light = registry.MainLight;
+        var dir = light?.Transform.Forward ?? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
+        var rgb = light != null ? Gamma.Linear(light.Color) * light.Intensity : Vector3.Zero;
+        return new BareLoop(chunks, singles, view, runtime.ActiveScene.RenderSettings, dir, rgb);
+    }
+
+    public int Chunks => chunks.Count;
+
+    public long ChunkTriangles => chunks.Sum(c => (long)c.Indices.Length / 3);
+
+    public long SingleTriangles => singles.Sum(s => (long)s.Mesh.Indices.Length / 3);
+
+    /// <summary>Parts to leave out, to see where a frame's time goes.</summary>
+    public bool SkipChunks { get; set; }
+
+    public bool SkipSingles { get; set; }
+
+    public int Singles => singles.Count;
+
+    public void Frame()
+    {
+        lit.SetFrame(settings, lightDir, lightRgb, view.Position);
+        unlit.SetFrame(settings, lightDir, lightRgb, view.Position);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+        SceneRenderer.Begin3D(view);
+        Rlgl.SetCullFace(CullFront);
+        for (int i = 0; i < (SkipChunks ? 0 : chunkGpu.Count); i++)
+        {
+            var m = chunks[i].Material;
+            Shader(m).Draw(chunkGpu[i], m, textures.Get(m.MainTexture), HeroCity.Engine.Color.White, Matrix4x4.Identity, forceOpaque: true);
+        }
+        foreach (var s in SkipSingles ? [] : singles)
+            Shader(s.Material).Draw(meshes.Get(s.Mesh), s.Material, textures.Get(s.Material.MainTexture), HeroCity.Engine.Color.White, s.World, forceOpaque: !s.Material.Transparent);
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+        Raylib.EndDrawing();
+    }
+
+    SurfaceShader Shader(Material m) => m.Unlit ? unlit : lit;
+
+    public void Dispose()
+    {
+        foreach (var m in chunkGpu)
+            Raylib.UnloadMesh(m);
+        meshes.Dispose();
+        textures.Dispose();
+        lit.Dispose();
+        unlit.Dispose();
+    }
+}
