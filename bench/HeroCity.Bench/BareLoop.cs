@@ -48,6 +48,8 @@ internal sealed class BareLoop : IDisposable
         }
         foreach (var c in chunks)
             textures.Get(c.Material.MainTexture);
+        listOrder = Enumerable.Range(0, chunks.Count).ToArray();
+        nearOrder = listOrder.OrderBy(i => Vector3.DistanceSquared(chunks[i].Bounds.Center, view.Position)).ToArray();
     }
 
     /// <summary>What the host would draw now from its main camera: the chunks and single meshes in view.</summary>
@@ -86,6 +88,11 @@ internal sealed class BareLoop : IDisposable
 
     public bool SkipSingles { get; set; }
 
+    /// <summary>Draws the chunks nearest first, so the depth test rejects hidden pixels before they are shaded.</summary>
+    public bool NearestFirst { get; set; }
+
+    readonly int[] listOrder, nearOrder;
+
     public int Singles => singles.Count;
 
     public void Frame()
@@ -96,8 +103,10 @@ internal sealed class BareLoop : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
         SceneRenderer.Begin3D(view);
         Rlgl.SetCullFace(CullFront);
-        for (int i = 0; i < (SkipChunks ? 0 : chunkGpu.Count); i++)
+        var order = NearestFirst ? nearOrder : listOrder;
+        for (int k = 0; k < (SkipChunks ? 0 : order.Length); k++)
         {
+            int i = order[k];
             var m = chunks[i].Material;
             Shader(m).Draw(chunkGpu[i], m, textures.Get(m.MainTexture), HeroCity.Engine.Color.White, Matrix4x4.Identity, forceOpaque: true);
         }

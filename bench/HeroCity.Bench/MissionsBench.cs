@@ -154,8 +154,17 @@ public sealed class MissionsBench : IBenchScenario
         for (int i = 0; i < RenderWarmUp; i++)
             bare.Frame();
 
-        Action[] loops = { HostFrame, bare.Frame };
-        var rounds = new List<double>[] { new(), new() };
+        using var nearFirst = BareLoop.FromHost(host, Width, Height);
+        nearFirst.NearestFirst = true;
+        // The host's 3D pass alone: no simulation, no UI.
+        void HostRenderOnly()
+        {
+            Raylib.BeginDrawing();
+            host.Renderer.Render(Width, Height);
+            Raylib.EndDrawing();
+        }
+        Action[] loops = { HostFrame, bare.Frame, nearFirst.Frame, HostRenderOnly };
+        var rounds = loops.Select(_ => new List<double>()).ToArray();
         for (int r = 0; r < Rounds; r++)
         {
             for (int k = 0; k < loops.Length; k++)
@@ -166,6 +175,7 @@ public sealed class MissionsBench : IBenchScenario
         }
         var st = host.Renderer.Stats;
         double hostFps = 1000.0 / Median(rounds[0]), bareFps = 1000.0 / Median(rounds[1]);
+        double nearestFirst = 1000.0 / Median(rounds[2]), rendererOnly = 1000.0 / Median(rounds[3]);
         Console.WriteLine($"   (level {level} host frame: {st.Chunks} chunks + {st.Renderers} single + {st.Transparent} transparent draws, "
             + $"{st.ChunksCulled} chunks and {st.RenderersCulled} renderers culled, {st.Shadows} shadows, {st.Particles} particles; "
             + $"bare: {bare.Chunks} chunks + {bare.Singles} single draws; {PlayState(runtime)})");
@@ -177,7 +187,8 @@ public sealed class MissionsBench : IBenchScenario
         double chunksOnly = 1000.0 / MedianFrameMs(bare.Frame);
         bare.SkipSingles = false;
         Console.WriteLine($"   (level {level} bare: {bare.ChunkTriangles:N0} chunk triangles, {bare.SingleTriangles:N0} single-mesh triangles; "
-            + $"clear and swap only {empty:0} fps, chunks only {chunksOnly:0} fps)");
+            + $"clear and swap only {empty:0} fps, chunks only {chunksOnly:0} fps; "
+            + $"host 3D pass without simulation and UI {rendererOnly:0} fps; bare with chunks nearest first {nearestFirst:0} fps)");
         report.Figure($"level {level}: bare raylib, same meshes", bareFps, "fps");
         report.Figure($"level {level}: ratio bare / host", bareFps / hostFps, "x");
     }
