@@ -16,6 +16,8 @@ public sealed class SandboxReplayTests
     /// The hash of the run below. When a change alters the simulation on purpose (tuning, scene layout, physics
     /// settings), run this class, take the actual value from the failure of
     /// <see cref="SandboxFight_EndsWithTheRecordedHash"/> and paste it here, saying why in the commit message.
+    /// Then run "dotnet test --filter FullyQualifiedName~Determinism" a few more times: each is a new process, and only
+    /// a value that holds across launches is worth storing (the in-process test cannot see per-process seeds).
     /// Never refresh it to silence a failure you cannot explain: that failure is what this test is for.
     /// </summary>
     const ulong RecordedHash = 0x39C7095219FB1F56UL;
