@@ -42,7 +42,7 @@ public static class HumanoidRig
         // Every rig has the cape joint, so the shared clips find it; only caped looks hang cloth on it.
         var cape = Joint(chest, RigJoints.Cape, new Vector3(0, 0.27f, -0.13f));
         if (look.Cape != null)
-            Part(cape, look.Cape, RigMeshes.Box, new Vector3(0, -0.4f, -0.01f), new Vector3(0.36f, 0.8f, 0.02f));
+            Part(cape, look.Cape, RigMeshes.Cape, new Vector3(0, -0.42f, -0.035f), new Vector3(0.56f, 0.84f, 0.05f));
     }
 
     // side -1 is the character's left (-X: it faces +Z with +X to its right).

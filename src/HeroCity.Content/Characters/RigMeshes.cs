@@ -17,6 +17,17 @@ public static class RigMeshes
 
     public static Mesh Box => box.Value;
 
+    static readonly Lazy<Mesh> cape = new(() =>
+    {
+        var b = new City.MeshBuilder();
+        // A flattened frustum: narrow across the shoulders, flaring toward the knees.
+        b.Cylinder(new Vector3(0, -0.5f, 0), 0.5f, 1f, 20, 0.3f);
+        return b.Build("Rig Cape");
+    });
+
+    /// <summary>A cape hanging from its top edge: unit height, flared at the bottom; scale it flat.</summary>
+    public static Mesh Cape => cape.Value;
+
     /// <summary>A box whose front (+Z) face shows the chest emblem.</summary>
     public static Mesh EmblemBox => emblemBox.Value;
 

@@ -58,7 +58,7 @@ sealed class CityContext
     public float NextFloat(float min, float max) => min + (float)Random.NextDouble() * (max - min);
 
     /// <summary>An object at <paramref name="localPosition"/> under <paramref name="parent"/> drawing <paramref name="mesh"/>, merged with others of its material.</summary>
-    public SceneObject Static(string name, SceneObject parent, Vector3 localPosition, Mesh mesh, Material material, int layer = CityLayers.Default)
+    public SceneObject Static(string name, SceneObject parent, Vector3 localPosition, Mesh mesh, Material material, int layer = Layers.Default)
     {
         var o = parent.CreateChild(name);
         o.Layer = layer;
@@ -89,7 +89,7 @@ sealed class CityContext
             b.Facade(size, CityTuning.BayWidth, CityTuning.FloorHeight, FacadeStyle.Bays, FacadeStyle.Floors, FacadeTexture.WallUv);
             return b.Build("Building");
         });
-        var o = Static(name, parent, localGround, mesh, CityMaterials.Facade(style), CityLayers.Buildings);
+        var o = Static(name, parent, localGround, mesh, CityMaterials.Facade(style), Layers.Buildings);
         Obstacle(o, new Vector3(0, size.Y * 0.5f, 0), size);
         var ground = o.Transform.Position;
         var bounds = new Aabb(new Vector3(ground.X - size.X * 0.5f, ground.Y, ground.Z - size.Z * 0.5f), new Vector3(ground.X + size.X * 0.5f, ground.Y + size.Y, ground.Z + size.Z * 0.5f));
@@ -108,7 +108,7 @@ sealed class CityContext
             b.Box(new Vector3(0, size.Y * 0.5f, 0), size, CityMaterials.WallTile);
             return b.Build("Wall");
         });
-        var o = Static(name, parent, localGround, mesh, material, CityLayers.Buildings);
+        var o = Static(name, parent, localGround, mesh, material, Layers.Buildings);
         Obstacle(o, new Vector3(0, size.Y * 0.5f, 0), size);
         return o;
     }

@@ -58,11 +58,3 @@ public static class CityTuning
     public static float LotSize => BlockSize - 2 * SidewalkWidth;
 }
 
-/// <summary>Layer numbers of the game's layer table.</summary>
-static class CityLayers
-{
-    public const int Default = 0;
-    public const int Vehicle = 10;
-    public const int Ground = 13;
-    public const int Buildings = 14;
-}

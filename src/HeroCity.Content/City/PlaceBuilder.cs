@@ -60,11 +60,11 @@ static partial class PlaceBuilder
         ctx.Surface("Forecourt", block, Vector3.Zero, CityTuning.LotSize, CityTuning.LotSize, CityMaterials.PlazaStone, CityMaterials.PlazaTile);
         ctx.Building("Bank", block, new Vector3(3, 0, 0), new Vector3(22, 16, 22), FacadeStyles.Marble);
         // A portico of columns toward the main street.
-        var portico = ctx.Static("BankPortico", block, new Vector3(-10.5f, CityTuning.CurbHeight, 0), PorticoMesh(ctx), CityMaterials.Stone, CityLayers.Buildings);
+        var portico = ctx.Static("BankPortico", block, new Vector3(-10.5f, CityTuning.CurbHeight, 0), PorticoMesh(ctx), CityMaterials.Stone, Layers.Buildings);
         for (int i = 0; i < 4; i++)
         {
             var column = portico.CreateChild($"BankColumn_{i}");
-            column.Layer = CityLayers.Buildings;
+            column.Layer = Layers.Buildings;
             column.Transform.LocalPosition = new Vector3(0, 0, -7.5f + i * 5f);
             CityContext.Obstacle(column, new Vector3(0, 4.5f, 0), new Vector3(0.9f, 9f, 0.9f));
         }

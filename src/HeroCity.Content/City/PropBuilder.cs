@@ -55,7 +55,7 @@ static class PropBuilder
     {
         var car = parent.CreateChild(name);
         car.Tag = "Vehicle";
-        car.Layer = CityLayers.Vehicle;
+        car.Layer = Layers.Vehicle;
         car.Transform.LocalPosition = local;
         car.Transform.LocalRotation = Yaw(yaw);
         Part(car, "Body", PropMeshes.CarBody, paint);
@@ -69,7 +69,7 @@ static class PropBuilder
     static void Part(SceneObject car, string name, Mesh mesh, Material material)
     {
         var o = car.CreateChild(name);
-        o.Layer = CityLayers.Vehicle;
+        o.Layer = Layers.Vehicle;
         o.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;

@@ -17,13 +17,13 @@ static class StreetBuilder
         grass.Ground(new Vector3(0, 0, -half - band * 0.5f), outer * 2, band, CityMaterials.GrassTile);
         grass.Ground(new Vector3(half + band * 0.5f, 0, 0), band, half * 2, CityMaterials.GrassTile);
         grass.Ground(new Vector3(-half - band * 0.5f, 0, 0), band, half * 2, CityMaterials.GrassTile);
-        var ground = ctx.Static("Ground", ctx.Root, Vector3.Zero, grass.Build("Ground"), CityMaterials.Grass, CityLayers.Ground);
+        var ground = ctx.Static("Ground", ctx.Root, Vector3.Zero, grass.Build("Ground"), CityMaterials.Grass, Layers.Ground);
         ground.AddComponent<GroundCollider>(c => c.Size = new Vector2(CityTuning.GroundSize, CityTuning.GroundSize));
 
         var road = new MeshBuilder();
         road.Ground(Vector3.Zero, half * 2, half * 2, CityMaterials.AsphaltTile);
-        ctx.Static("Roads", ctx.Streets, new Vector3(0, 0.01f, 0), road.Build("Roads"), CityMaterials.Asphalt, CityLayers.Ground);
-        ctx.Static("LaneMarks", ctx.Streets, new Vector3(0, CityTuning.MarkHeight, 0), LaneMarks(), CityMaterials.LaneMark, CityLayers.Ground);
+        ctx.Static("Roads", ctx.Streets, new Vector3(0, 0.01f, 0), road.Build("Roads"), CityMaterials.Asphalt, Layers.Ground);
+        ctx.Static("LaneMarks", ctx.Streets, new Vector3(0, CityTuning.MarkHeight, 0), LaneMarks(), CityMaterials.LaneMark, Layers.Ground);
     }
 
     /// <summary>Dashed centre lines on every road, between the intersections.</summary>
@@ -61,7 +61,7 @@ static class StreetBuilder
             b.Box(new Vector3(0, size.Y * 0.5f, 0), size, CityMaterials.PavingTile);
             return b.Build("Sidewalk");
         });
-        var block = ctx.Static($"Block_{column}_{row}", ctx.BlocksGroup, center, mesh, CityMaterials.Paving, CityLayers.Ground);
+        var block = ctx.Static($"Block_{column}_{row}", ctx.BlocksGroup, center, mesh, CityMaterials.Paving, Layers.Ground);
         // A kerb the characters walk up; the navigation grid ignores it.
         CityContext.Obstacle(block, new Vector3(0, size.Y * 0.5f, 0), size, navObstacle: false);
         ctx.Blocks.Add(new CityBlock(column, row, center, use));

@@ -99,7 +99,7 @@ public sealed class MissionsHud
         Text(failCard, "FailTitle", "MISSION FAILED", Top, new Vector2(860, 120), new Vector2(0, -40), 70, color: Palette.Danger, bold: true);
         Text(failCard, "FailText", "Time ran out.", Center, new Vector2(800, 80), new Vector2(0, 60), 40, color: Palette.TextLight);
         Button(failCard, "levelFailRestart", "TRY AGAIN", Center, new Vector2(440, 110), new Vector2(0, -70), Palette.Primary, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelFailRestart));
-        Button(failCard, "failMainMenu", "MAIN MENU", Bottom, new Vector2(440, 100), new Vector2(0, 40), Palette.Muted, 40, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelEndMainMenu));
+        Button(failCard, "levelEndMainMenu1", "MAIN MENU", Bottom, new Vector2(440, 100), new Vector2(0, 40), Palette.Muted, 40, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelEndMainMenu));
 
         var rate = Rect(canvas, "rateUsPanel", Center, new Vector2(760, 420), new Vector2(0, -60));
         rate.AddComponent<UiImage>(i =>

@@ -83,6 +83,13 @@ public static class RoofLift
 
         var lift = group.CreateChild("RoofLift");
         lift.Transform.Position = pos + new Vector3(0, 0.2f, 0);
+        // Rails on the three open sides keep the rider on the deck; the side facing the wall stays open.
+        var toWall = MathUtil.Flat(c - pos);
+        toWall = MathF.Abs(toWall.X) > MathF.Abs(toWall.Z) ? new Vector3(MathF.Sign(toWall.X), 0, 0) : new Vector3(0, 0, MathF.Sign(toWall.Z));
+        var side = new Vector3(toWall.Z, 0, -toWall.X);
+        Rail(lift, -toWall * 1.15f, side * 2.4f);
+        Rail(lift, side * 1.15f, toWall * 2.4f);
+        Rail(lift, -side * 1.15f, toWall * 2.4f);
         var slab = lift.CreateChild("Deck");
         slab.Transform.LocalScale = new Vector3(2.4f, 0.3f, 2.4f);
         slab.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = deck.Value; });
@@ -100,5 +107,16 @@ public static class RoofLift
             l.top = b.Max.Y - 0.15f;
         });
         return lift;
+    }
+
+    static void Rail(SceneObject lift, Vector3 offset, Vector3 span)
+    {
+        var size = new Vector3(MathF.Max(MathF.Abs(span.X), 0.1f), 1.1f, MathF.Max(MathF.Abs(span.Z), 0.1f));
+        var rail = lift.CreateChild("Rail");
+        rail.Transform.LocalPosition = offset + new Vector3(0, 0.7f, 0);
+        var bar = rail.CreateChild("Bar");
+        bar.Transform.LocalScale = size;
+        bar.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = deck.Value; });
+        rail.AddComponent<BoxCollider>(col => col.Size = size);
     }
 }

@@ -26,6 +26,7 @@ public static class MissionsScene
         var ui = managers.AddComponent<GamePlayUI>();
         var levels = managers.AddComponent<LevelsManager>();
         var skip = managers.AddComponent<SkipCutScene>();
+        managers.AddComponent<PauseShortcut>();
 
         var spawns = MissionPlaces.SpawnMarkers(scene, layout);
         var hero = MissionHero.Build(scene, spawns[0]!.Transform.Position, spawns[0]!.Transform.EulerAngles.Y);

@@ -27,17 +27,17 @@ internal sealed class GpuTextures : IDisposable
             }
             return entry.gpu;
         }
-        var gpu = Upload(texture);
+        var gpu = Upload(texture, TextureWrap.Repeat);
         cache[texture] = (gpu, texture.Version);
         return gpu;
     }
 
-    static unsafe Texture2D Upload(Texture texture)
+    /// <summary>Uploads an engine texture; rows go up top-first, so v = 0 samples the image's top row as engine UVs expect.</summary>
+    internal static unsafe Texture2D Upload(Texture texture, TextureWrap wrap)
     {
         Texture2D gpu;
         fixed (byte* pixels = texture.Pixels)
         {
-            // Rows go up top-first, so v = 0 samples the image's top row: engine UVs put v = 0 at the top.
             var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = Raylib.LoadTextureFromImage(image);
         }
@@ -50,7 +50,7 @@ internal sealed class GpuTextures : IDisposable
         {
             Raylib.SetTextureFilter(gpu, TextureFilter.Point);
         }
-        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        Raylib.SetTextureWrap(gpu, wrap);
         return gpu;
     }
 

@@ -27,37 +27,9 @@ internal sealed class UiTextureCache : IDisposable
             }
             return e.Gpu;
         }
-        e = new Entry { Gpu = Upload(texture), Version = texture.Version };
+        e = new Entry { Gpu = Rendering.GpuTextures.Upload(texture, TextureWrap.Clamp), Version = texture.Version };
         entries[texture] = e;
         return e.Gpu;
-    }
-
-    static unsafe Texture2D Upload(EngineTexture texture)
-    {
-        Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib.LoadTextureFromImage(image);
-        }
-        if (texture.Smooth)
-        {
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
-        }
-        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        return gpu;
     }
 
     public void Dispose()

@@ -39,44 +39,33 @@ public sealed partial class SceneObject
     public static void MarkPersistent(SceneObject obj) => Runtime.Current.MarkPersistent(obj);
 
     /// <summary>The first live, active object of that name in the loaded scenes.</summary>
-    public static SceneObject? Find(string name)
+    public static SceneObject? Find(string name) => FirstActive(o => o.Name == name);
+
+    public static SceneObject? FindWithTag(string tag) => FirstActive(o => o.Tag == tag);
+
+    public static List<SceneObject> FindAllWithTag(string tag) => LiveActive().Where(o => o.Tag == tag).ToList();
+
+    static SceneObject? FirstActive(Func<SceneObject, bool> match)
     {
-        foreach (var s in Runtime.Current.LoadedScenes)
+        foreach (var o in LiveActive())
         {
-            foreach (var o in s.Objects)
-            {
-                if (o.Name == name && o.IsAlive && o.ActiveInHierarchy)
-                    return o;
-            }
+            if (match(o))
+                return o;
         }
         return null;
     }
 
-    public static SceneObject? FindWithTag(string tag)
+    /// <summary>Live objects active in the hierarchy, active scene first, then the persistent one.</summary>
+    static IEnumerable<SceneObject> LiveActive()
     {
         foreach (var s in Runtime.Current.LoadedScenes)
         {
             foreach (var o in s.Objects)
             {
-                if (o.Tag == tag && o.IsAlive && o.ActiveInHierarchy)
-                    return o;
+                if (o.IsAlive && o.ActiveInHierarchy)
+                    yield return o;
             }
         }
-        return null;
-    }
-
-    public static List<SceneObject> FindAllWithTag(string tag)
-    {
-        var list = new List<SceneObject>();
-        foreach (var s in Runtime.Current.LoadedScenes)
-        {
-            foreach (var o in s.Objects)
-            {
-                if (o.Tag == tag && o.IsAlive && o.ActiveInHierarchy)
-                    list.Add(o);
-            }
-        }
-        return list;
     }
 
     /// <summary>The first component of the type on an active object, in the loaded scenes.</summary>

@@ -42,7 +42,43 @@ public sealed partial class PhysicsWorld
         }
         (triggersBefore, triggersNow) = (triggersNow, triggersBefore);
         triggersNow.Clear();
+        SortByPair(triggerEvents, 0);
     }
+
+    /// <summary>
+    /// Puts the events from <paramref name="start"/> on in collider creation order, keeping the order of events of
+    /// one pair. Jitter reports pairs in the order of a hash set seeded per process; callbacks must not see that.
+    /// </summary>
+    static void SortByPair(List<PairEvent> events, int start)
+    {
+        int n = events.Count - start;
+        if (n < 2)
+            return;
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(events).Slice(start, n);
+        // Insertion sort: stable, and the lists are short.
+        for (int i = 1; i < span.Length; i++)
+        {
+            var e = span[i];
+            int j = i - 1;
+            while (j >= 0 && ComparePairs(span[j], e) > 0)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+            span[j + 1] = e;
+        }
+    }
+
+    static int ComparePairs(in PairEvent x, in PairEvent y)
+    {
+        var (xa, xb) = Ordered(x);
+        var (ya, yb) = Ordered(y);
+        int c = xa.CompareTo(ya);
+        return c != 0 ? c : xb.CompareTo(yb);
+    }
+
+    static (long, long) Ordered(in PairEvent e) =>
+        e.A.CreationIndex <= e.B.CreationIndex ? (e.A.CreationIndex, e.B.CreationIndex) : (e.B.CreationIndex, e.A.CreationIndex);
 
     // Fires inside the step (after the narrow phase, before the solver) on both bodies of a pair; recorded once, delivered after the step.
     void OnBeginCollide(Arbiter arbiter)

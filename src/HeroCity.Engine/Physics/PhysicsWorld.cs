@@ -51,6 +51,9 @@ public sealed partial class PhysicsWorld : IFrameService
         {
             Gravity = gravity,
             BroadPhaseFilter = filter,
+            // Jitter finds pairs in a hash set seeded per process (System.HashCode), so the regular solver visits
+            // contacts in an order that changes from one launch to the next; this one sorts them by shape.
+            SolveMode = SolveMode.Deterministic,
         };
         return w;
     }
@@ -61,6 +64,7 @@ public sealed partial class PhysicsWorld : IFrameService
         if (world == null || !(dt > 0))
             return;
         BeforeStep(dt);
+        int contactsBefore = contactEvents.Count;
         stepping = true;
         try
         {
@@ -72,6 +76,7 @@ public sealed partial class PhysicsWorld : IFrameService
             stepping = false;
         }
         StepCount++;
+        SortByPair(contactEvents, contactsBefore);
         AfterStep();
         CollectTriggerEvents();
         DispatchEvents();

@@ -42,8 +42,22 @@ public sealed partial class AIController : CharacterBase
         hitRecord = new DamageRecord(attackDamage);
         if (agent != null)
             patrolSpeed = agent.Speed;
-        // Spread the path requests of many enemies over different frames.
-        nextRepath = Time.Now + (Owner.GetHashCode() & 15) * (repathInterval / 16f);
+        // Spread the path requests of many enemies over different frames. The slot comes from the scene order, not
+        // an object hash: those differ between processes and runs would not repeat.
+        nextRepath = Time.Now + (SceneIndex(Owner) & 15) * (repathInterval / 16f);
+    }
+
+    static int SceneIndex(SceneObject o)
+    {
+        var objects = o.Scene?.Objects;
+        if (objects == null)
+            return 0;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            if (ReferenceEquals(objects[i], o))
+                return i;
+        }
+        return 0;
     }
 
     protected override void OnUpdate()

@@ -63,15 +63,10 @@ public sealed partial class PlayerController : CharacterBase
     public bool IsSprinting { get; private set; }
     public bool IsJumping { get; private set; }
 
-    /// <summary>The camera the hero moves relative to: the one set here, or the main camera.</summary>
+    /// <summary>The camera the hero moves relative to: the one set here, or whichever camera renders now (a cut scene's ends).</summary>
     public Camera? PlayerCamera
     {
-        get
-        {
-            if (mainCamera == null || !mainCamera.IsAlive)
-                mainCamera = Camera.Main;
-            return mainCamera;
-        }
+        get => mainCamera is { IsAlive: true } ? mainCamera : Camera.Main;
         set => mainCamera = value;
     }
 

@@ -78,8 +78,14 @@ public class BasicLocomotion : Behaviour
     void UpdateFov(float dt)
     {
         var cam = playerCamera;
-        if (cam == null || !cam.IsAlive)
-            cam = playerCamera = Camera.Main;
+        // A cut scene's camera may have rendered first; follow whichever camera renders now.
+        if (cam == null || !cam.IsAlive || !cam.IsActiveAndEnabled)
+        {
+            cam = Camera.Main;
+            if (cam != playerCamera)
+                baseFov = -1f;
+            playerCamera = cam;
+        }
         if (cam == null)
             return;
         if (baseFov < 0f)

@@ -1,50 +1,187 @@
 using HeroCity.Content;
 using HeroCity.Engine;
+using HeroCity.Kits.Characters;
 
 namespace HeroCity.Game.Tests.Content;
 
-/// <summary>Builds every scene of the catalog headless and checks what scene data must hold.</summary>
+/// <summary>
+/// Builds every scene of the catalog headless and checks what scene data must hold. Each problem is one line naming
+/// the scene and the object, so a failure lists everything wrong at once.
+/// </summary>
 public sealed class SceneLintTests
 {
-    public static TheoryData<string> SceneNames()
+    /// <summary>The missions scene builds the level "levelno" names; a few levels stand for all ten.</summary>
+    static readonly int[] MissionLevels = [1, 4, 8];
+
+    public static TheoryData<string, int> SceneCases()
     {
-        var data = new TheoryData<string>();
-        foreach (var e in GameCatalog.Create().Entries)
-            data.Add(e.Name);
+        var data = new TheoryData<string, int>();
+        foreach (var (name, level) in Cases())
+            data.Add(name, level);
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(SceneNames))]
-    public void EveryScene_BuildsAndRuns_WithSoundWiringAndNoErrors(string name)
+    static IEnumerable<(string Name, int Level)> Cases()
     {
-        var host = new HeadlessHost(new RuntimeOptions { Catalog = GameCatalog.Create() });
-        host.Load(name);
-        host.Frames(30);
-        var problems = new List<string>();
-        foreach (var o in host.Runtime.ActiveScene.Objects)
+        foreach (var e in GameCatalog.Create().Entries)
         {
-            foreach (var b in o.GetComponents<UiButton>())
+            if (e.Name == SceneNames.Missions)
             {
-                foreach (var call in b.OnClick)
-                {
-                    if (!call.Target.IsAlive)
-                        problems.Add($"{o.Name}: button calls {call.Operation} on a destroyed component");
-                    else if (!Operations.Exists(call.Target.GetType(), call.Operation))
-                        problems.Add($"{o.Name}: {call.Target.GetType().Name} has no operation {call.Operation}");
-                }
+                foreach (int level in MissionLevels)
+                    yield return (e.Name, level);
             }
-            foreach (var c in o.GetComponents<Collider>())
+            else
             {
-                if (c.IsTrigger && c.Bounds.Size == default)
-                    problems.Add($"{o.Name}: trigger without a size");
+                yield return (e.Name, 0);
             }
         }
+    }
+
+    /// <summary>Loads the scene (setting "levelno" first when <paramref name="level"/> is not 0) and runs half a second.</summary>
+    static HeadlessHost Run(string name, int level)
+    {
+        var host = new HeadlessHost(new RuntimeOptions { Catalog = GameCatalog.Create() });
+        if (level != 0)
+            host.Runtime.Prefs.SetInt(PrefKeys.LevelNo, level);
+        host.Load(name);
+        host.Frames(30);
+        return host;
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneCases))]
+    public void EveryScene_HoldsItsInvariants(string name, int level)
+    {
+        var host = Run(name, level);
+        var problems = Lint(host.Runtime, level == 0 ? "" : $" (levelno {level})");
         foreach (var line in host.Runtime.Log.Capture.Lines)
         {
             if (line.Level == LogLevel.Error)
-                problems.Add("error logged: " + line.Text);
+                problems.Add($"{name}: error logged: {line.Text}");
         }
-        Assert.Empty(problems);
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    /// <summary>A scene with one fault of each kind: the lint must name every one, and nothing that is sound.</summary>
+    [Fact]
+    public void Lint_NamesEachFault_AndPassesSoundObjects()
+    {
+        var host = new HeadlessHost();
+        host.Build(s =>
+        {
+            var canvas = UiFactory.Canvas(s, "Hud");
+            var button = s.CreateObject("Under Canvas", canvas).AddComponent<UiButton>();
+            button.Wire(canvas.GetComponent<Canvas>()!, "NoSuchOperation");
+            s.CreateObject("Loose Button").AddComponent<UiButton>();
+            s.CreateObject("Flat Trigger").AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new(2, 0, 2); });
+            s.CreateObject("Good Trigger").AddComponent<SphereCollider>(c => c.IsTrigger = true);
+            s.CreateObject("No Mesh").AddComponent<MeshRenderer>(r => r.Material = new Material("M", Color.White));
+            s.CreateObject("No Material").AddComponent<MeshRenderer>(r => r.Mesh = Mesh.Cube);
+            var bodiless = s.CreateObject("Bodiless");
+            bodiless.AddComponent<CapsuleCollider>();
+            bodiless.AddComponent<AIController>();
+            s.CreateObject("Camera A").AddComponent<Camera>();
+            s.CreateObject("Camera B").AddComponent<Camera>();
+            s.CreateObject("Camera C").AddComponent<Camera>(c => c.Depth = 1);
+        }, "Faulty");
+        var problems = Lint(host.Runtime, "");
+        Assert.Equal(
+        [
+            "Faulty/Under Canvas: button calls Canvas.NoSuchOperation, which is no operation",
+            "Faulty/Loose Button: button is not under a Canvas, so it is never drawn or clicked",
+            "Faulty/Flat Trigger: BoxCollider trigger has no volume (size <2, 0, 2>), so nothing can enter it",
+            "Faulty/No Mesh: MeshRenderer without a mesh",
+            "Faulty/No Material: MeshRenderer without a material",
+            "Faulty/Bodiless: AIController has no rigid body",
+            "Faulty: cameras Camera A, Camera B are enabled with the same depth 0",
+        ], problems);
+    }
+
+    /// <summary>Every problem in the loaded scenes, one line each naming the scene and the object.</summary>
+    static List<string> Lint(Runtime rt, string suffix)
+    {
+        var problems = new List<string>();
+        foreach (var scene in rt.LoadedScenes)
+        {
+            foreach (var o in scene.Objects)
+            {
+                if (o.IsAlive)
+                    CheckObject(o, $"{scene.Name}{suffix}/{o.Name}", problems);
+            }
+        }
+        CheckCameras(rt, problems);
+        return problems;
+    }
+
+    static void CheckObject(SceneObject o, string at, List<string> problems)
+    {
+        foreach (var b in o.GetComponents<UiButton>())
+        {
+            foreach (var call in b.OnClick)
+            {
+                if (!call.Target.IsAlive)
+                    problems.Add($"{at}: button calls {call.Operation} on a destroyed component");
+                else if (!Operations.Exists(call.Target.GetType(), call.Operation))
+                    problems.Add($"{at}: button calls {call.Target.GetType().Name}.{call.Operation}, which is no operation");
+            }
+            if (o.GetComponentInParent<Canvas>() == null)
+                problems.Add($"{at}: button is not under a Canvas, so it is never drawn or clicked");
+        }
+        foreach (var c in o.GetComponents<Collider>())
+        {
+            var size = c.Bounds.Size;
+            if (c.IsTrigger && !(size.X > 0 && size.Y > 0 && size.Z > 0))
+                problems.Add($"{at}: {c.GetType().Name} trigger has no volume (size {size}), so nothing can enter it");
+        }
+        foreach (var r in o.GetComponents<MeshRenderer>())
+        {
+            if (r.Mesh == null)
+                problems.Add($"{at}: MeshRenderer without a mesh");
+            if (r.Material == null)
+                problems.Add($"{at}: MeshRenderer without a material");
+        }
+        if (o.GetComponent<CharacterBase>() is { } character)
+        {
+            if (o.GetComponent<Collider>() == null)
+                problems.Add($"{at}: {character.GetType().Name} has no collider");
+            if (o.GetComponent<RigidBody>() == null)
+                problems.Add($"{at}: {character.GetType().Name} has no rigid body");
+        }
+    }
+
+    /// <summary>Two enabled cameras of one depth draw in an order nobody chose.</summary>
+    static void CheckCameras(Runtime rt, List<string> problems)
+    {
+        var enabled = rt.LoadedScenes.SelectMany(s => s.Objects)
+            .Where(o => o.IsAlive)
+            .SelectMany(o => o.GetComponents<Camera>())
+            .Where(c => c.IsActiveAndEnabled);
+        foreach (var g in enabled.GroupBy(c => c.Depth).Where(g => g.Count() > 1))
+            problems.Add($"{rt.ActiveScene.Name}: cameras {string.Join(", ", g.Select(c => c.Owner.Name))} are enabled with the same depth {g.Key}");
+    }
+
+    [Fact]
+    public void EveryObjectAnInputScriptClicks_ExistsInSomeScene()
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (name, level) in Cases())
+        {
+            var host = Run(name, level);
+            foreach (var scene in host.Runtime.LoadedScenes)
+            {
+                foreach (var o in scene.Objects)
+                    names.Add(o.Name);
+            }
+        }
+        var missing = new List<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "scripts"), "*.txt").OrderBy(f => f, StringComparer.Ordinal))
+        {
+            foreach (var c in InputScript.Parse(File.ReadAllText(file)).Where(c => c.Verb == ScriptVerb.Click))
+            {
+                if (!names.Contains(c.Name))
+                    missing.Add($"{Path.GetFileName(file)} line {c.Line}: clicks \"{c.Name}\", which no catalog scene holds");
+            }
+        }
+        Assert.True(missing.Count == 0, string.Join('\n', missing));
     }
 }
