@@ -93,18 +93,36 @@ internal sealed partial class SceneRenderer
             RemoveChunkAt(i);
     }
 
-    void DrawChunks(in Frustum frustum, ref RenderStats stats)
+    int[] visibleChunks = new int[64];
+    float[] chunkDistances = new float[64];
+
+    /// <summary>Visible chunks nearest first, so the depth test spares the pixels that nearer walls hide.</summary>
+    void DrawChunks(in Frustum frustum, System.Numerics.Vector3 eye, ref RenderStats stats)
     {
-        var identity = System.Numerics.Matrix4x4.Identity;
+        if (visibleChunks.Length < chunkData.Count)
+        {
+            visibleChunks = new int[chunkData.Count * 2];
+            chunkDistances = new float[chunkData.Count * 2];
+        }
+        int n = 0;
         for (int i = 0; i < chunkData.Count; i++)
         {
-            var chunk = chunkData[i];
-            if (!frustum.Intersects(chunk.Bounds))
+            var bounds = chunkData[i].Bounds;
+            if (!frustum.Intersects(bounds))
             {
                 stats.ChunksCulled++;
                 continue;
             }
-            var material = chunk.Material;
+            visibleChunks[n] = i;
+            chunkDistances[n] = System.Numerics.Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye);
+            n++;
+        }
+        Array.Sort(chunkDistances, visibleChunks, 0, n);
+        var identity = System.Numerics.Matrix4x4.Identity;
+        for (int k = 0; k < n; k++)
+        {
+            int i = visibleChunks[k];
+            var material = chunkData[i].Material;
             ShaderFor(material).Draw(chunkMeshes[i], material, textures.Get(material.MainTexture), HeroCity.Engine.Color.White, identity, forceOpaque: true);
             stats.Chunks++;
         }

@@ -61,8 +61,9 @@ internal sealed partial class SceneRenderer : IDisposable
         sky.Draw(view, settings.Sky);
         SetFrameUniforms(settings, view.Position);
         Rlgl.SetCullFace(CullFront);
-        DrawChunks(frustum, ref stats);
+        // Moving things are mostly near the camera: drawn first, they hide the city behind them from the shader.
         DrawRenderers(frustum, view, ref stats);
+        DrawChunks(frustum, view.Position, ref stats);
         effects.DrawShadows(registry.Shadows, frustum, ref stats);
         DrawTransparent(ref stats);
         Rlgl.SetCullFace(CullBack);
