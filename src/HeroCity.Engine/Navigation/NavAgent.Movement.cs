@@ -15,6 +15,12 @@ public sealed partial class NavAgent
         var pos = Transform.Position;
         bool arrives = false;
         var step = hasPath && !IsStopped ? Follow(pos, dt, out arrives) : Brake(dt);
+        if (DrivesBody && MaxDrop > 0 && step != Vector3.Zero && IsDropAhead(pos, step))
+        {
+            // The walkable grid is flat: on a roof or a ledge the agent would walk off. It waits at the edge instead.
+            step = Vector3.Zero;
+            speed = 0;
+        }
         velocity = step / dt;
         if (DrivesBody)
             SetBodyHorizontalVelocity(velocity);
@@ -24,6 +30,12 @@ public sealed partial class NavAgent
             Arrive();
         if (UpdateRotation)
             Turn(dt);
+    }
+
+    bool IsDropAhead(Vector3 pos, Vector3 step)
+    {
+        var ahead = pos + Vector3.Normalize(step) * (Radius + 0.35f) + new Vector3(0, 0.5f, 0);
+        return !Physics.Raycast(ahead, -Vector3.UnitY, out _, 0.5f + MaxDrop);
     }
 
     // Speeds up toward Speed, brakes so it comes to rest at the stopping distance, and returns this frame's XZ displacement.

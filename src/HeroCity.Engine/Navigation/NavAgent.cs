@@ -30,6 +30,9 @@ public sealed partial class NavAgent : Behaviour
     public float StoppingDistance { get; set; }
 
     /// <summary>The agent's size. The shared grid keeps <see cref="NavigationWorld.AgentRadius"/> clear of obstacles for every agent.</summary>
+    /// <summary>A simulated agent will not step where the ground ahead falls away more than this (0 turns the check off).</summary>
+    public float MaxDrop { get; set; } = 1.5f;
+
     public float Radius { get; set; } = 0.4f;
 
     /// <summary>Turns the object to face where it walks.</summary>
