@@ -52,6 +52,11 @@ public static class MissionsScene
         var cuts = MissionCutScenes.Build(scene, layout, hud);
 
         manager.minimapTarget = marker;
+        manager.shieldThroughSound = managers.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = Sounds.SoundBank.Shared.Get(Sounds.SoundNames.ShieldWhoosh);
+            a.PlayOnEnable = false;
+        });
         manager.Timer = hud.TimerText;
 
         ui.pauseBtn = hud.PauseButton;

@@ -31,10 +31,10 @@ public sealed partial class GamePlaymanager : Behaviour
     /// <summary>True while the count-down runs; false holds it.</summary>
     public bool isStopTime = false;
 
-    // Audio sources; typed as behaviours until the engine's audio source lands.
-    public Behaviour? dieSound;
+    public AudioSource? dieSound;
 
-    public Behaviour? shieldThroughSound;
+    /// <summary>Played by the shield throw.</summary>
+    public AudioSource? shieldThroughSound;
 
     /// <summary>Request to toggle the target lock, taken by the lock-on hook.</summary>
     public static bool isLockTarget = false;
