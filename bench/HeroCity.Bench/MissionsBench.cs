@@ -193,21 +193,7 @@ public sealed class MissionsBench : IBenchScenario
         report.Figure($"level {level}: ratio bare / host", bareFps / hostFps, "x");
     }
 
-    static double MedianFrameMs(Action frame)
-    {
-        var times = new double[FramesPerRound];
-        for (int i = 0; i < FramesPerRound; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        }
-        return Median(times);
-    }
+    static double MedianFrameMs(Action frame) => BenchReport.MedianMs(FramesPerRound, frame);
 
-    static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToArray();
-        return sorted[sorted.Length / 2];
-    }
+    static double Median(IEnumerable<double> values) => BenchReport.Median(values);
 }

@@ -29,6 +29,4 @@ public static class MissionHero
         });
         return hero;
     }
-
-    public static void HealthBar(SceneObject canvas, SceneObject character) => CharacterHud.HealthBar(canvas, character);
 }

@@ -41,7 +41,7 @@ public static class MissionsScene
             m.target = hero.Transform;
             m.viewSize = 140f;
         });
-        MissionHero.HealthBar(hud.HealthBars, hero);
+        CharacterHud.HealthBar(hud.HealthBars, hero);
         yield return 0.55f;
 
         var groups = new SceneObject?[MissionTable.Missions.Length];

@@ -9,19 +9,17 @@ public static class UiFactory
     public static SceneObject Canvas(Scene scene, string name = "Canvas", int sortOrder = 0)
     {
         var o = scene.CreateObject(name);
-        o.Layer = Layers_UI;
+        o.Layer = Layers.UI;
         o.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
         o.AddComponent<UiRect>(r => r.Stretch());
         return o;
     }
 
-    const int Layers_UI = 5;
-
     /// <summary>An empty rectangle: anchored at (ax, ay) of the parent, placed by its pivot at the same point.</summary>
     public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
         var o = parent.CreateChild(name);
-        o.Layer = Layers_UI;
+        o.Layer = Layers.UI;
         o.AddComponent<UiRect>(r =>
         {
             r.AnchorMin = r.AnchorMax = r.Pivot = anchor;
@@ -35,7 +33,7 @@ public static class UiFactory
     public static SceneObject Stretch(SceneObject parent, string name, float inset = 0)
     {
         var o = parent.CreateChild(name);
-        o.Layer = Layers_UI;
+        o.Layer = Layers.UI;
         o.AddComponent<UiRect>(r => r.Stretch(inset));
         return o;
     }

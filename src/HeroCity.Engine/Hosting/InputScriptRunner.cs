@@ -94,9 +94,14 @@ public sealed class InputScriptRunner
         {
             case ScriptVerb.Click:
             {
-                var target = FindActive(rt, c.Name) ?? throw new InputScriptException(c.Line, $"no active object named \"{c.Name}\" to click");
-                var rect = target.GetComponent<UiRect>() ?? target.GetComponentInParent<UiRect>() ?? throw new InputScriptException(c.Line, $"\"{c.Name}\" is not a UI object");
-                var centre = rect.ScreenRect.Center;
+                var target = rt.Ui.FindClickable(c.Name);
+                if (target == null)
+                {
+                    throw new InputScriptException(c.Line, FindActive(rt, c.Name) == null
+                        ? $"no active object named \"{c.Name}\" to click"
+                        : $"\"{c.Name}\" is not a UI object");
+                }
+                var centre = rt.Ui.CenterOf(target);
                 input.SetMousePosition(centre);
                 input.SetMouseButton(MouseButton.Left, true);
                 pending.Add((frame + 1, s => s.SetMouseButton(MouseButton.Left, false)));
@@ -181,15 +186,8 @@ public sealed class InputScriptRunner
 
     static SceneObject? FindActive(Runtime rt, string name)
     {
-        foreach (var s in rt.LoadedScenes)
-        {
-            foreach (var o in s.Objects)
-            {
-                if (o.Name == name && o.IsAlive && o.ActiveInHierarchy)
-                    return o;
-            }
-        }
-        return null;
+        rt.MakeCurrent();
+        return SceneObject.Find(name);
     }
 
     static SceneObject? FindAny(Runtime rt, string name)
