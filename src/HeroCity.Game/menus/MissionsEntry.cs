@@ -1,6 +1,6 @@
 using HeroCity.Engine;
 
-namespace HeroCity.Game;
+namespace HeroCity.Game.Menus;
 
 /// <summary>The Missions button: makes sure a mission is stored, then goes to the missions' loading screen.</summary>
 public sealed class MissionsEntry : Behaviour

@@ -1,6 +1,6 @@
 using HeroCity.Engine;
 
-namespace HeroCity.Game;
+namespace HeroCity.Game.Menus;
 
 /// <summary>The first menu's quick play: level 1 in game mode 1, through the loading screen.</summary>
 public sealed class QuickPlayMenu : Behaviour

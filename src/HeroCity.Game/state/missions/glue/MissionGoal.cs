@@ -1,0 +1,61 @@
+using HeroCity.Engine;
+using HeroCity.Kits.Characters;
+
+namespace HeroCity.Game.State.Missions.Glue;
+
+/// <summary>A mission group's goal: completes the level once, when every enemy of the group is dead.</summary>
+public sealed class MissionGoal : Behaviour
+{
+    public List<SceneObject?> enemies = new();
+
+    readonly List<CharacterBase> watched = new();
+    int alive;
+    bool completed;
+
+    protected override void OnStart()
+    {
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            if (!GameRefs.Has(this, enemy, $"{nameof(enemies)}[{i}]"))
+                continue;
+            var character = enemy.GetComponent<CharacterBase>() ?? enemy.GetComponentInChildren<CharacterBase>(includeInactive: true);
+            if (!GameRefs.Has(this, character, $"character of {nameof(enemies)}[{i}] ({enemy.Name})"))
+                continue;
+            watched.Add(character);
+            if (character.IsDead)
+                continue;
+            alive++;
+            character.Died += OnEnemyDied;
+        }
+        if (watched.Count == 0)
+            GameLog.Warning($"{Owner.Name}/MissionGoal: no enemy with a character to defeat; this goal never completes the level.");
+        else if (alive == 0)
+            Complete();
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var c in watched)
+            c.Died -= OnEnemyDied;
+        watched.Clear();
+    }
+
+    void OnEnemyDied(CharacterBase character)
+    {
+        character.Died -= OnEnemyDied;
+        alive--;
+        if (alive == 0)
+            Complete();
+    }
+
+    void Complete()
+    {
+        if (completed)
+            return;
+        completed = true;
+        var manager = GamePlaymanager._instance;
+        if (GameRefs.Has(this, manager, "GamePlaymanager"))
+            manager.levelCompletee();
+    }
+}

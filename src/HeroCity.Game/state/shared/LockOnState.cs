@@ -1,0 +1,12 @@
+namespace HeroCity.Game.State.Shared;
+
+/// <summary>
+/// Whether the hero's target lock is on at the moment. The game's lock-on component sets the query when it is
+/// created and clears it when it goes; with none set, the lock reads as off.
+/// </summary>
+public static class LockOnState
+{
+    public static Func<bool>? IsLockingOn;
+
+    public static bool Current => IsLockingOn?.Invoke() ?? false;
+}
