@@ -7,7 +7,7 @@ namespace HeroCity.Content;
 /// <summary>Where a level's squad waits and where its hero starts: on the way in, the squad in sight ahead.</summary>
 public static class LevelPlaces
 {
-    const float StartDistance = 18f;
+    const float StartDistance = 24f;
 
     public static Vector3 SquadCentre(CityLayout city, LevelRow row)
     {
