@@ -9,7 +9,7 @@ public sealed partial class AudioMixer
         {
             if (voices.Count >= MaxVoices && !StealOldestOneShot())
             {
-                rt.Log.Debug($"Audio: {MaxVoices} voices are sounding; '{clip.Name}' on '{source.Name}' is dropped.");
+                rt.Log.Debug($"Audio: {MaxVoices} voices are sounding; '{clip.Name}' on '{source}' is dropped.");
                 return null;
             }
             var v = pool.Count > 0 ? pool.Pop() : new Voice();

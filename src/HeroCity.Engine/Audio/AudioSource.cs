@@ -53,6 +53,9 @@ public sealed class AudioSource : Behaviour
 
     public bool PlayOnEnable { get; set; } = true;
 
+    /// <summary>Tells apart several sources on one object, in log lines and lookups; null shows the object's name.</summary>
+    public string? Label { get; set; }
+
     /// <summary>0 is flat (same level anywhere), 1 is fully positional: quieter with distance from the main camera.</summary>
     public float SpatialBlend
     {
@@ -140,6 +143,8 @@ public sealed class AudioSource : Behaviour
     protected override void OnDisable() => Stop();
 
     protected override void OnDestroy() => Stop();
+
+    public override string ToString() => Label is { } label && IsAlive ? $"{Owner.Name} {label}" : base.ToString();
 
     protected internal override void OnCloned(Component original) => main = null;
 
