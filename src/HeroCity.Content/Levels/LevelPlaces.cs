@@ -27,9 +27,10 @@ public static class LevelPlaces
             from = city.Place(row.Place).Entrance;
         var centre = SquadCentre(city, row);
         var away = MathUtil.Flat(from - centre);
-        // Far enough to see the squad coming, never further out than the way in.
-        if (away.Length() > StartDistance)
-            from = centre + Vector3.Normalize(away) * StartDistance;
+        // Out of the squad's notice, so the fight starts when the hero goes in; further out only on open ground.
+        var further = centre + Vector3.Normalize(away) * StartDistance;
+        if (away.Length() > StartDistance || CityLayout.IsOnRoad(further) || city.Places.Values.Any(p => p.Contains(further)))
+            from = further;
         from.Y = 0.1f;
         return (from, Yaw(from, centre));
     }

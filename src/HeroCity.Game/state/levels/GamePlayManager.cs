@@ -70,7 +70,7 @@ public sealed partial class GamePlayManager : Behaviour
         }
         PlacePlayer();
         ApplyMode();
-        LevelServices.PlayMusic("GamePlayClip");
+        LevelServices.PlayMusic(c => c.GamePlayClip);
         SetSelectedTexture();
         LevelServices.ShowAdmobBanner();
     }
@@ -175,13 +175,13 @@ public sealed partial class GamePlayManager : Behaviour
 
     public void RingTheBell()
     {
-        LevelServices.PlayEffect("doorbell");
+        LevelServices.PlayEffect(c => c.doorbell);
         if (GameRefs.Has(this, UIManager.Instance, "UIManager"))
             UIManager.Instance.HideBellBubtton();
         Invoke(nameof(OpenDoor), 2);
     }
 
-    public void OpenDoor() => LevelServices.PlayEffect("openDoor");
+    public void OpenDoor() => LevelServices.PlayEffect(c => c.openDoor);
 
     public void Promotion1() => App.OpenLink(promotion1Link);
 

@@ -36,14 +36,14 @@ public sealed class UIManager : Behaviour
             Prefs.SetInt(PrefKeys.UnlockLevel, selected);
         Prefs.SetInt(PrefKeys.Coins, Coins.Add(Prefs.GetInt(PrefKeys.Coins, PrefKeys.CoinsDefault), CoinsForALevel));
         Time.Scale = 0;
-        LevelServices.PlayEffect("win");
+        LevelServices.PlayEffect(c => c.win);
         LevelServices.ShowInterstitial();
     }
 
     public void LevelFailedMenu()
     {
         GameRefs.SetActive(this, LevelFailed, true, nameof(LevelFailed));
-        LevelServices.PlayEffect("gameOver");
+        LevelServices.PlayEffect(c => c.gameOver);
         LevelServices.ShowInterstitial();
     }
 
@@ -117,7 +117,7 @@ public sealed class UIManager : Behaviour
     {
     }
 
-    static void Click() => LevelServices.PlayEffect("GenericButtonClip");
+    static void Click() => LevelServices.PlayEffect(c => c.GenericButtonClip);
 
     int SelectedLevel()
     {
