@@ -20,6 +20,9 @@ public static class GameplayScene
         var sun = CityLighting.Apply(scene, EnvironmentMode.Day);
         yield return 0.3f;
 
+        // Started straight into this scene (no menu before it), the level chosen is the first one; a run that came
+        // through the menus keeps its own manager and this copy removes itself.
+        scene.CreateObject("GameManager").AddComponent<GameManager>();
         var managers = scene.CreateObject("Managers");
         var manager = managers.AddComponent<GamePlayManager>();
         var ui = managers.AddComponent<UIManager>();
