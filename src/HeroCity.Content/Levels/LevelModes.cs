@@ -13,7 +13,10 @@ namespace HeroCity.Content;
 /// </summary>
 public static class LevelModes
 {
-    static readonly Lazy<Material> pool = new(() => new Material("Lamp Light Pool", Color.Hex("#FFD98A40")) { Emission = Color.Hex("#FFC86A") * 0.35f, Unlit = true });
+    const int RainStreaks = 160;
+
+    static readonly Lazy<Material> drop = new(() => new Material("Rain Drop", Color.Hex("#AFC0D4")) { Unlit = true });
+    static readonly Lazy<Material> pool = new(() => new Material("Lamp Light Pool", Color.Hex("#4E4432")) { Unlit = true });
 
     public static GamePlayManager.Modes[] Build(Scene scene, CityLayout city, Light sun, Transform camera)
     {
@@ -69,27 +72,15 @@ public static class LevelModes
     static void Storm(SceneObject effect, Light sun, Transform camera)
     {
         var rain = effect.CreateChild("Rain");
-        rain.AddComponent<FollowAbove>(f => { f.target = camera; f.height = 16f; });
-        for (int i = 0; i < 5; i++)
+        var streaks = new Transform[RainStreaks];
+        for (int i = 0; i < streaks.Length; i++)
         {
-            var cloud = rain.CreateChild($"Rain {i + 1}");
-            cloud.Transform.LocalPosition = i == 0 ? Vector3.Zero : new Vector3(i % 2 == 0 ? 9 : -9, 0, i < 3 ? 9 : -9);
-            // Emitters shoot along their forward: pointing straight down.
-            cloud.Transform.LocalRotation = MathUtil.FromEulerDegrees(90, 0, 0);
-            cloud.AddComponent<ParticleEmitter>(e =>
-            {
-                e.Capacity = 260;
-                e.Rate = 220;
-                e.Lifetime = 0.9f;
-                e.Speed = 22f;
-                e.Spread = 38f;
-                e.StartSize = 0.07f;
-                e.EndSize = 0.05f;
-                e.StartColor = Color.Hex("#B8C8DCB0");
-                e.EndColor = Color.Hex("#B8C8DC60");
-                e.Seed = 11 + i;
-            });
+            var streak = rain.CreateChild("Streak");
+            streak.Transform.LocalScale = new Vector3(0.025f, 0.75f, 0.025f);
+            streak.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = drop.Value; r.CastsShadow = false; });
+            streaks[i] = streak.Transform;
         }
+        rain.AddComponent<RainField>(f => { f.target = camera; f.streaks = streaks; });
         var thunder = effect.AddComponent<AudioSource>(a => { a.PlayOnEnable = false; a.Volume = 0.9f; });
         effect.AddComponent<Lightning>(l =>
         {

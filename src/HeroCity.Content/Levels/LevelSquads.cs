@@ -80,16 +80,21 @@ public static class LevelSquads
         float yaw = LevelPlaces.Yaw(start, centre);
         for (int i = 0; i < arrows.Length; i++)
         {
-            var pos = Vector3.Lerp(start, centre, 0.2f + 0.2f * i) with { Y = 0.06f };
+            var pos = Vector3.Lerp(start, centre, 0.2f + 0.2f * i) with { Y = 0.9f };
             var arrow = scene.CreateObject($"Level {row.Level} Arrow {i + 1}");
             arrow.Layer = Layers.Effects;
             arrow.Transform.Position = pos;
             arrow.Transform.Rotation = MathUtil.FromEulerDegrees(0, yaw, 0);
-            var head = arrow.CreateChild("Chevron");
-            // A flattened cone lying on the road, its point toward the squad.
+            // A glowing arrow at waist height, its point toward the squad.
+            var head = arrow.CreateChild("Head");
+            head.Transform.LocalPosition = new Vector3(0, 0, 0.6f);
             head.Transform.LocalRotation = MathUtil.FromEulerDegrees(90, 0, 0);
-            head.Transform.LocalScale = new Vector3(1.6f, 1.8f, 0.08f);
+            head.Transform.LocalScale = new Vector3(1.1f, 1.0f, 0.35f);
             head.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cone; r.Material = arrowGlow.Value; r.CastsShadow = false; });
+            var shaft = arrow.CreateChild("Shaft");
+            shaft.Transform.LocalPosition = new Vector3(0, 0, -0.35f);
+            shaft.Transform.LocalScale = new Vector3(0.4f, 0.3f, 1.1f);
+            shaft.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = arrowGlow.Value; r.CastsShadow = false; });
             arrow.SetActive(false);
             arrows[i] = arrow;
         }
