@@ -11,6 +11,7 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         scene.CreateObject("GameManager").AddComponent<GameManager>();
+        ServiceObjects.AddAll(scene);
 
         MenuBackdrop.Build(scene);
 
