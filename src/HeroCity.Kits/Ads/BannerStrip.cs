@@ -31,17 +31,25 @@ internal static class BannerStrip
             o = KitUi.Rect(canvas, name, anchor, size);
         }
         KitUi.Image(o, color);
-        var badge = KitUi.Rect(o, name + "Badge", new Vector2(0, 1), new Vector2(64, 36), new Vector2(6, -6));
-        KitUi.Image(badge, Color.Hex("#FFC531"), KitUi.Rounded, takesPointer: false);
-        KitUi.Text(badge, name + "BadgeText", "Ad", KitUi.Center, new Vector2(64, 36), Vector2.Zero, 24, Color.Hex("#1B1B1B"), bold: true);
-        var text = KitUi.Stretch(o, name + "Offer", 8);
+        // The offer sits right of the badge, so the two never overlap.
+        var text = o.CreateChild(name + "Offer");
+        text.Layer = Layers.UI;
+        text.AddComponent<UiRect>(r =>
+        {
+            r.Stretch();
+            r.SizeDelta = new Vector2(-100, 0);
+            r.AnchoredPosition = new Vector2(40, 0);
+        });
         text.AddComponent<UiText>(t =>
         {
             t.Text = offer;
-            t.FontSize = Math.Min(34, size.Y * 0.4f);
+            t.FontSize = Math.Min(30, size.Y * 0.3f);
             t.Bold = true;
             t.Color = Color.White;
         });
+        var badge = KitUi.Rect(o, name + "Badge", new Vector2(0, 1), new Vector2(56, 34), new Vector2(8, -8));
+        KitUi.Image(badge, Color.Hex("#FFC531"), KitUi.Rounded, takesPointer: false);
+        KitUi.Text(badge, name + "BadgeText", "Ad", KitUi.Center, new Vector2(56, 34), Vector2.Zero, 24, Color.Hex("#1B1B1B"), bold: true);
         return o;
     }
 

@@ -40,7 +40,7 @@ internal sealed class FullScreenAd
         KitUi.Text(poster, "AdTitle", creative.Title, KitUi.Center, new Vector2(1000, 150), new Vector2(0, 40), 110, Color.White, bold: true);
         KitUi.Text(poster, "AdTagline", creative.Tagline, KitUi.Center, new Vector2(1000, 80), new Vector2(0, -90), 44, Color.Hex("#FFFFFFDD"));
         KitUi.Text(panel, "AdNetworkLabel", (rewarded ? "Rewarded video · " : "Ad · ") + network.DisplayName, KitUi.TopLeft, new Vector2(700, 60), new Vector2(40, -18), 32, Color.Hex("#5A6684"), align: TextAlign.Left);
-        var play = KitUi.Rect(panel, "AdOffer", KitUi.Bottom, new Vector2(460, 100), new Vector2(0, 150));
+        var play = KitUi.Rect(panel, "AdOffer", KitUi.Bottom, new Vector2(460, 100), new Vector2(0, rewarded ? 150 : 110));
         KitUi.Image(play, Color.Hex("#2FBF71"), KitUi.Rounded, takesPointer: false);
         KitUi.Text(play, "AdOfferText", "PLAY FREE", KitUi.Center, new Vector2(460, 100), Vector2.Zero, 48, Color.White, bold: true);
         countdown = KitUi.Text(panel, "AdCountdown", "", KitUi.TopRight, new Vector2(420, 60), new Vector2(-40, -18), 32, Color.Hex("#5A6684"), align: TextAlign.Right);

@@ -34,7 +34,7 @@ public sealed class MediationBanner
             SceneObject.Destroy(strip);
             var creative = AdCreative.For(Network);
             strip = BannerStrip.Create(overlay.BannerCanvas, "AdBanner" + Network, BannerStrip.Anchor(position), size == AdBannerSize.SmartBanner ? 0 : 320, 50,
-                $"{creative.Title} — {creative.Tagline}", creative.Color);
+                creative.Title + " — play free", creative.Color);
         }
         Position = position;
         Size = size;

@@ -110,7 +110,7 @@ public sealed class BannerView
         if (strip == null)
         {
             var creative = AdCreative.For(AdNetwork.AdMob);
-            strip = BannerStrip.Create(client.Canvas, "DirectBanner", Anchor(Position), Size.Width, Size.Height, $"{creative.Title} — {creative.Tagline}", creative.Color);
+            strip = BannerStrip.Create(client.Canvas, "DirectBanner", Anchor(Position), Size.Width, Size.Height, creative.Title + " — play free", creative.Color);
             strip.AddComponent<UiButton>().Clicked += Click;
         }
         strip.SetActive(!hidden);
