@@ -11,6 +11,8 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         scene.CreateObject("GameManager").AddComponent<GameManager>();
+        ServiceObjects.AddAll(scene);
+        var (daily, timed) = RewardObjects.AddRewards(scene);
 
         MenuBackdrop.Build(scene);
 
@@ -27,6 +29,8 @@ public static class MainMenuScene
             .Wire(quickPlay, nameof(QuickPlayMenu.HitMode));
         Button(canvas, "Missions", "MISSIONS", Center, new Vector2(520, 130), new Vector2(290, -120), Palette.Accent, 50)
             .Wire(missions, nameof(MissionsEntry.OpenMissions));
+        RewardObjects.DailyButton(canvas, daily, Left, new Vector2(150, -20));
+        RewardObjects.TimedButton(canvas, timed, Left, new Vector2(150, -230));
         Image(canvas, "HintBand", Bottom, new Vector2(1920, 110), Vector2.Zero, Color.Hex("#0B1730B0"));
         Text(canvas, "Hint", "WASD move · mouse orbit · J punch · Tab lock · Esc pause", Bottom, new Vector2(1600, 60), new Vector2(0, 40), 32, color: Palette.TextDim);
     }

@@ -22,11 +22,7 @@ internal static class LevelServices
             sound.PlayEffect(clip(holder));
     }
 
-    public static void ShowInterstitial()
-    {
-    }
+    public static void ShowInterstitial() => AdsManager.Instance?.ShowInterstitialAd();
 
-    public static void ShowAdmobBanner()
-    {
-    }
+    public static void ShowAdmobBanner() => AdsManager.Instance?.ShowAdmobBanner();
 }
