@@ -22,7 +22,7 @@ internal static class Launcher
         }
 
         var catalog = GameCatalog.Create();
-        string startScene = options.Scene ?? GameCatalog.FirstScene;
+        string startScene = options.Scene ?? SceneNames.FirstScene;
         if (catalog.Find(startScene) == null)
         {
             Console.Error.WriteLine($"herocity: there is no scene named \"{startScene}\". Scenes: {string.Join(", ", catalog.Entries.Select(e => e.Name))}.");
