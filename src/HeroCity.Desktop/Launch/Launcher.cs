@@ -52,7 +52,7 @@ internal static class Launcher
         log.AddSink(new ConsoleLogSink(options.Verbose));
         using var fileLog = new FileLogSink(Path.Combine(UserFolders.State(options.DataDir), "herocity.log"));
         log.AddSink(fileLog);
-        var prefs = PreferenceStore.Open(Path.Combine(UserFolders.Data(options.DataDir), "preferences.json"), log);
+        using var prefs = PreferenceStore.Open(Path.Combine(UserFolders.Data(options.DataDir), "preferences.json"), log);
 
         var runtimeOptions = new RuntimeOptions
         {
