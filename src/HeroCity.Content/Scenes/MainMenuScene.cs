@@ -16,7 +16,7 @@ public static class MainMenuScene
 
         MenuBackdrop.Build(scene);
 
-        var menu = scene.CreateObject("MainMenu");
+        var menu = scene.CreateObject("MenuControls");
         var quickPlay = menu.AddComponent<QuickPlayMenu>();
         var missions = menu.AddComponent<MissionsEntry>();
 

@@ -12,10 +12,7 @@ namespace HeroCity.Content;
 /// </summary>
 public static class SandboxScene
 {
-    public const string Name = "Sandbox";
-    public const int BuildPosition = 10;
-
-    public static void Register(SceneCatalog c) => c.Add(Name, BuildPosition, scene => Build(scene, 5, 2));
+    public static void Register(SceneCatalog c) => c.Add(SceneNames.Sandbox, SceneNames.SandboxPosition, scene => Build(scene, 5, 2));
 
     /// <summary>The block with <paramref name="gangsters"/> melee gangsters in rings around the hero and <paramref name="armed"/> armed ones.</summary>
     public static SceneObject Build(Scene scene, int gangsters, int armed)

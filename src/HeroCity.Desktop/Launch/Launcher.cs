@@ -22,7 +22,7 @@ internal static class Launcher
         }
 
         var catalog = GameCatalog.Create();
-        string startScene = options.Scene ?? GameCatalog.FirstScene;
+        string startScene = options.Scene ?? SceneNames.FirstScene;
         if (catalog.Find(startScene) == null)
         {
             Console.Error.WriteLine($"herocity: there is no scene named \"{startScene}\". Scenes: {string.Join(", ", catalog.Entries.Select(e => e.Name))}.");
@@ -52,7 +52,7 @@ internal static class Launcher
         log.AddSink(new ConsoleLogSink(options.Verbose));
         using var fileLog = new FileLogSink(Path.Combine(UserFolders.State(options.DataDir), "herocity.log"));
         log.AddSink(fileLog);
-        var prefs = PreferenceStore.Open(Path.Combine(UserFolders.Data(options.DataDir), "preferences.json"), log);
+        using var prefs = PreferenceStore.Open(Path.Combine(UserFolders.Data(options.DataDir), "preferences.json"), log);
 
         var runtimeOptions = new RuntimeOptions
         {

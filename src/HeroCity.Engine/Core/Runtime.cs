@@ -46,6 +46,7 @@ public sealed partial class Runtime
         Animation = new AnimationSystem(this);
         Audio = new AudioMixer(this, options.Mute);
         services = new IFrameService[] { Ui, Physics, Navigation, Animation, Audio };
+        Prefs.PlayerNote += text => ScreenNote.Show(this, text);
     }
 
     public RuntimeOptions Options { get; }

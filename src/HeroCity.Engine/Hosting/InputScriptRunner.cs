@@ -16,6 +16,7 @@ public sealed class InputScriptRunner
     readonly List<(long frame, Action<InputState> act)> pending = new();
     int next;
     long frame;
+    LogWatch? logWatch;
     Drag? drag;
 
     sealed record Drag(Vector2 From, Vector2 To, double Start, double Duration);
@@ -36,6 +37,8 @@ public sealed class InputScriptRunner
     {
         if (Finished)
             return;
+        // Watched from the start, so an expectation sees lines the in-memory log has since let go.
+        logWatch ??= rt.Log.Watch(commands.Where(c => c.Verb == ScriptVerb.ExpectLog).Select(c => c.Value));
         frame++;
         double now = rt.Clock.RealNow;
         for (int i = pending.Count - 1; i >= 0; i--)
@@ -169,7 +172,7 @@ public sealed class InputScriptRunner
                 break;
             }
             case ScriptVerb.ExpectLog:
-                if (!rt.Log.Capture.Contains(c.Value))
+                if (!logWatch!.Seen(c.Value))
                     throw new InputScriptException(c.Line, $"no log line contains \"{c.Value}\"");
                 break;
             case ScriptVerb.ExpectPref:

@@ -11,11 +11,11 @@ public sealed class QuickPlayMenu : Behaviour
         if (gm == null || !gm.IsAlive)
         {
             GameLog.Warning("Quick play needs a GameManager in the menu scene; loading \"Loading\" directly.");
-            Scenes.Load("Loading");
+            Scenes.Load(SceneNames.Loading);
             return;
         }
         gm.SelectedLevel = 1;
         gm.GameMode = 1;
-        gm.ChangeScene("Loading");
+        gm.ChangeScene(SceneNames.Loading);
     }
 }

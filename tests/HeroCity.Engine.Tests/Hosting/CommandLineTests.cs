@@ -7,10 +7,10 @@ public sealed class CommandLineTests
     [Fact]
     public void ReadsEveryOption()
     {
-        var o = CommandLine.Parse(new[] { "--scene", "Gameplay", "--data-dir", "/tmp/x", "--headless", "--quit-after", "2.5", "--screenshot", "a.png", "--width=800", "--height", "600", "--fullscreen", "--mute", "--input-script", "s.txt" }, out var err);
+        var o = CommandLine.Parse(new[] { "--scene", "Harbour", "--data-dir", "/tmp/x", "--headless", "--quit-after", "2.5", "--screenshot", "a.png", "--width=800", "--height", "600", "--fullscreen", "--mute", "--input-script", "s.txt" }, out var err);
         Assert.Null(err);
         Assert.NotNull(o);
-        Assert.Equal("Gameplay", o.Scene);
+        Assert.Equal("Harbour", o.Scene);
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.True(o.Headless && o.Fullscreen && o.Mute);
         Assert.Equal(2.5, o.QuitAfter);

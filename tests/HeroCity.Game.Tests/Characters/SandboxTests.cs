@@ -13,7 +13,7 @@ public sealed class SandboxTests
     {
         var host = new HeadlessHost();
         SandboxScene.Register(host.Runtime.Catalog);
-        host.Load(SandboxScene.Name);
+        host.Load(SceneNames.Sandbox);
         return host;
     }
 

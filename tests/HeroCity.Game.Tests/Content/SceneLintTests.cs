@@ -30,6 +30,11 @@ public sealed class SceneLintTests
                 foreach (int level in MissionLevels)
                     yield return (e.Name, level);
             }
+            else if (e.Name == SceneNames.MissionsLoading)
+            {
+                // The Missions button stores a mission before it opens this scene.
+                yield return (e.Name, MissionLevels[0]);
+            }
             else
             {
                 yield return (e.Name, 0);
@@ -54,12 +59,7 @@ public sealed class SceneLintTests
     {
         var host = Run(name, level);
         var problems = Lint(host.Runtime, level == 0 ? "" : $" (levelno {level})");
-        foreach (var line in host.Runtime.Log.Capture.Lines)
-        {
-            // The objective screen writes its objective as an error line on purpose.
-            if (line.Level == LogLevel.Error && !line.Text.StartsWith("GameManager.Instance.SelectedLevel", StringComparison.Ordinal))
-                problems.Add($"{name}: error logged: {line.Text}");
-        }
+        problems.AddRange(LoggedProblems(host.Runtime, name));
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
@@ -84,7 +84,10 @@ public sealed class SceneLintTests
             s.CreateObject("Camera A").AddComponent<Camera>();
             s.CreateObject("Camera B").AddComponent<Camera>();
             s.CreateObject("Camera C").AddComponent<Camera>(c => c.Depth = 1);
+            s.CreateObject("Loose Reveal").AddComponent<ObjectiveReveal>();
         }, "Faulty");
+        host.Frame();
+        Assert.Contains("Faulty: warning logged: Loose Reveal/ObjectiveReveal: handler is not set; that step is skipped.", LoggedProblems(host.Runtime, "Faulty"));
         var problems = Lint(host.Runtime, "");
         Assert.Equal(
         [
@@ -97,6 +100,15 @@ public sealed class SceneLintTests
             "Faulty: cameras Camera A, Camera B are enabled with the same depth 0",
         ], problems);
     }
+
+    /// <summary>Warning and error lines: a missing designer reference is reported as a warning, so both count.</summary>
+    static IEnumerable<string> LoggedProblems(Runtime rt, string scene) =>
+        rt.Log.Capture.Lines
+            .Where(l => l.Level >= LogLevel.Warning && !IsObjectiveLine(l))
+            .Select(l => $"{scene}: {(l.Level == LogLevel.Error ? "error" : "warning")} logged: {l.Text}");
+
+    // The objective screen writes its objective as an error line on purpose.
+    static bool IsObjectiveLine(LogLine l) => l.Text.StartsWith("GameManager.Instance.SelectedLevel", StringComparison.Ordinal);
 
     /// <summary>Every problem in the loaded scenes, one line each naming the scene and the object.</summary>
     static List<string> Lint(Runtime rt, string suffix)
@@ -174,6 +186,8 @@ public sealed class SceneLintTests
                     names.Add(o.Name);
             }
         }
+        // The ad kit draws its cards when an ad shows, over whatever scene is open.
+        names.UnionWith(new[] { "AdClose", "AdSkip" });
         var missing = new List<string>();
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "scripts"), "*.txt").OrderBy(f => f, StringComparer.Ordinal))
         {

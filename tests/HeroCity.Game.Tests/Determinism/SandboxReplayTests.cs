@@ -42,7 +42,7 @@ public sealed class SandboxReplayTests
     static (ulong Hash, string Trace) Play()
     {
         var host = new HeadlessHost(new RuntimeOptions { Catalog = GameCatalog.Create() });
-        host.Load(SandboxScene.Name);
+        host.Load(SceneNames.Sandbox);
         var input = host.Input;
         var trace = new List<string>();
         for (int f = 0; f < FrameCount; f++)

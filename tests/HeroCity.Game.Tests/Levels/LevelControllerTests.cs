@@ -118,7 +118,7 @@ public sealed class LevelControllerTests
 
         Assert.Equal(expected, f.Game.SelectedLevel);
         Assert.True(f.Log.Contains(logged));
-        Assert.Equal("GamePlay", f.Host.Scene.Name);
+        Assert.Equal(SceneNames.GamePlayAlias, f.Host.Scene.Name);
         Assert.Equal(expected, f.Ui.Gdata!.LevelCompleted);
     }
 

@@ -29,7 +29,7 @@ internal sealed class LevelFixture
     {
         var f = new LevelFixture();
         prefs?.Invoke(f.Prefs);
-        f.Host.Runtime.Catalog.Add("MainMenu", 0, _ => { }).Add("GamePlay", 3, _ => { });
+        f.Host.Runtime.Catalog.Add(SceneNames.MainMenu, SceneNames.MainMenuPosition, _ => { }).Add(SceneNames.GamePlayAlias, SceneNames.GameplayPosition, _ => { });
         f.Host.Build(s => f.Populate(s, selected, target, enemies, minutes));
         f.Host.Frame();
         return f;

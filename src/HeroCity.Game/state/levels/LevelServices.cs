@@ -22,7 +22,15 @@ internal static class LevelServices
             sound.PlayEffect(clip(holder));
     }
 
-    public static void ShowInterstitial() => AdsManager.Instance?.ShowInterstitialAd();
+    public static void ShowInterstitial()
+    {
+        if (GameRefs.IsLive(AdsManager.Instance))
+            AdsManager.Instance.ShowInterstitialAd();
+    }
 
-    public static void ShowAdmobBanner() => AdsManager.Instance?.ShowAdmobBanner();
+    public static void ShowAdmobBanner()
+    {
+        if (GameRefs.IsLive(AdsManager.Instance))
+            AdsManager.Instance.ShowAdmobBanner();
+    }
 }

@@ -66,7 +66,7 @@ public sealed class UIManager : Behaviour
     {
         Time.Scale = 1;
         Click();
-        Scenes.Load("MainMenu");
+        Scenes.Load(SceneNames.MainMenu);
         LevelServices.ShowInterstitial();
     }
 
@@ -74,7 +74,7 @@ public sealed class UIManager : Behaviour
     {
         Time.Scale = 1;
         Click();
-        Scenes.Load("GamePlay");
+        Scenes.Load(SceneNames.GamePlayAlias);
         LevelServices.ShowInterstitial();
     }
 
@@ -82,7 +82,7 @@ public sealed class UIManager : Behaviour
     {
         Click();
         Time.Scale = 1;
-        Scenes.Load("GamePlay");
+        Scenes.Load(SceneNames.GamePlayAlias);
     }
 
     public void OnNextLevel()
@@ -92,14 +92,14 @@ public sealed class UIManager : Behaviour
         var gm = GameManager.Instance;
         if (!GameRefs.Has(this, gm, "GameManager"))
         {
-            Scenes.Load("GamePlay");
+            Scenes.Load(SceneNames.GamePlayAlias);
             return;
         }
         gm.SelectedLevel += 1;
         GameLog.Info("Selected level" + gm.SelectedLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (gm.SelectedLevel >= LastNextLevel)
             gm.SelectedLevel = LastNextLevel;
-        gm.ChangeScene("GamePlay");
+        gm.ChangeScene(SceneNames.GamePlayAlias);
         Click();
         if (Gdata != null && Gdata.LevelCompleted < gm.SelectedLevel)
             Gdata.LevelCompleted = gm.SelectedLevel;
