@@ -8,6 +8,9 @@ public sealed partial class DesktopHost
     IDisposable? ui;
     IDisposable? audio;
 
+    /// <summary>UI textures held on the GPU now.</summary>
+    internal int UiTextureCount => (ui as UiRenderer)?.TextureCount ?? 0;
+
     void OpenUi()
     {
         var renderer = new UiRenderer(options.AssetsDirectory);

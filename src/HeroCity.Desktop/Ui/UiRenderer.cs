@@ -38,7 +38,11 @@ internal sealed partial class UiRenderer : IDisposable
                     break;
             }
         }
+        textures.EndFrame();
     }
+
+    /// <summary>UI textures on the GPU now (the soak bench watches it stay flat).</summary>
+    public int TextureCount => textures.Count;
 
     /// <summary>A rectangle in bottom-left pixels as raylib's top-left one.</summary>
     Rectangle ToRaylib(ScreenRect r) => new(r.X, screenHeight - r.Y - r.Height, r.Width, r.Height);
