@@ -104,11 +104,8 @@ public sealed class SceneLintTests
     /// <summary>Warning and error lines: a missing designer reference is reported as a warning, so both count.</summary>
     static IEnumerable<string> LoggedProblems(Runtime rt, string scene) =>
         rt.Log.Capture.Lines
-            .Where(l => l.Level >= LogLevel.Warning && !IsObjectiveLine(l))
+            .Where(l => l.Level >= LogLevel.Warning && !GameCatalog.IsDeliberateError(l))
             .Select(l => $"{scene}: {(l.Level == LogLevel.Error ? "error" : "warning")} logged: {l.Text}");
-
-    // The objective screen writes its objective as an error line on purpose.
-    static bool IsObjectiveLine(LogLine l) => l.Text.StartsWith("GameManager.Instance.SelectedLevel", StringComparison.Ordinal);
 
     /// <summary>Every problem in the loaded scenes, one line each naming the scene and the object.</summary>
     static List<string> Lint(Runtime rt, string suffix)
