@@ -48,7 +48,7 @@ internal static class SettingsPanels
         var display = panel.AddComponent<DisplaySettings>();
         var full = Button(card, "ToggleFullscreen", "FULLSCREEN: OFF", Center, new Vector2(760, 110), new Vector2(0, -80), Palette.Primary, 40);
         full.Wire(display, nameof(DisplaySettings.ToggleFullscreen));
-        display.label = full.Owner.GetComponentInChildren<UiText>();
+        display.label = full.Owner.GetComponentInChildren<UiText>(includeInactive: true);
         IconButton(card, "TutorialButtonClick", "CONTROLS", "info", Center, new Vector2(370, 110), new Vector2(-195, -210), Palette.Muted, 38)
             .Wire(menu, nameof(MainMenuHandler.TutorialButtonClick));
         IconButton(card, "SettingsPrivacy", "PRIVACY", "info", Center, new Vector2(370, 110), new Vector2(195, -210), Palette.Muted, 38)
