@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroCity.Content.Sounds;
 using HeroCity.Engine;
 using HeroCity.Game;
 using static HeroCity.Content.UiFactory;
@@ -11,6 +12,7 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         scene.CreateObject("GameManager").AddComponent<GameManager>();
+        SceneClips.AddHolder(scene).Owner.AddComponent<SceneMusic>(m => m.track = MusicTrack.MainMenu);
 
         MenuBackdrop.Build(scene);
 
