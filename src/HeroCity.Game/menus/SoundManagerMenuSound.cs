@@ -2,27 +2,46 @@ using HeroCity.Engine;
 
 namespace HeroCity.Game.Menus;
 
-/// <summary>The menu's sounds through the game's sound manager.</summary>
+/// <summary>The menu's sounds through the game's sound manager and the scene's clip holder.</summary>
 internal sealed class SoundManagerMenuSound : IMenuSound
 {
     bool warned;
 
-    // Until the sound manager is part of the game, sound stays on and the menu plays nothing.
-    public bool SoundOn => true;
+    // With no sound manager in the run, sound counts as on, as the manager's flag starts.
+    public bool SoundOn => SoundManager.Instance?.EnableSounds ?? true;
 
-    public void PlayClick() => Missing();
-
-    public void PlayMenuMusic() => Missing();
-
-    public void SetMusicEnabled(bool on) => Missing();
-
-    public void SetEffectsEnabled(bool on) => Missing();
-
-    void Missing()
+    public void PlayClick()
     {
-        if (warned)
-            return;
-        warned = true;
-        GameLog.Warning("Menu: there is no sound manager; the menu plays no sound.");
+        if (Clips() is { } clips)
+            SoundManager.Instance?.PlayEffect(clips.PlayButtonClick);
+    }
+
+    public void PlayMenuMusic()
+    {
+        if (Clips() is { } clips)
+            SoundManager.Instance?.PlayBackgroundMusic(clips.MainMenuClip);
+    }
+
+    public void SetMusicEnabled(bool on)
+    {
+        if (SoundManager.Instance is { } sound)
+            sound.MusicEnabled = on;
+    }
+
+    public void SetEffectsEnabled(bool on)
+    {
+        if (SoundManager.Instance is { } sound)
+            sound.EffectsEnabled = on;
+    }
+
+    AudioClipsSource? Clips()
+    {
+        var clips = AudioClipsSource.Instance;
+        if (clips == null && !warned)
+        {
+            warned = true;
+            GameLog.Warning("Menu: the scene has no clip holder (AudioClipsSource); the menu plays no sound.");
+        }
+        return clips;
     }
 }
