@@ -1,3 +1,4 @@
+using System.Numerics;
 using HeroCity.Content.Menus;
 using HeroCity.Content.Sounds;
 using HeroCity.Engine;
@@ -5,7 +6,10 @@ using HeroCity.Game;
 
 namespace HeroCity.Content;
 
-/// <summary>The main menu: the persistent GameManager, the clip holder, the city backdrop with the hero stage, and every menu panel.</summary>
+/// <summary>
+/// The main menu: the persistent GameManager, the clip holder, the services and rewards, the city backdrop with the
+/// hero stage, and every menu panel.
+/// </summary>
 public static class MainMenuScene
 {
     public static void Build(Scene scene)
@@ -13,8 +17,12 @@ public static class MainMenuScene
         scene.CreateObject("GameManager").AddComponent<GameManager>();
         // The menu's controller plays the menu music from this holder.
         SceneClips.AddHolder(scene);
+        ServiceObjects.AddAll(scene);
+        var (daily, timed) = RewardObjects.AddRewards(scene);
 
-        var stage = MenuBackdrop.Build(scene);
-        MainMenuLayout.Build(scene, stage);
+        var stage = MenuBackdrop.BuildWithStage(scene);
+        var menu = MainMenuLayout.Build(scene, stage);
+        RewardObjects.DailyButton(menu.Logo!, daily, UiFactory.Left, new Vector2(60, 80));
+        RewardObjects.TimedButton(menu.Logo!, timed, UiFactory.Left, new Vector2(60, -130));
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class UiSystem
     public void Layout()
     {
         drawList.Clear();
+        modalDrawStart = -1;
         passCameraFound = false;
         passCamera = null;
         SortCanvases();
@@ -21,6 +22,8 @@ public sealed partial class UiSystem
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled || !canvas.Owner.IsAlive)
                 continue;
+            if (modals.Count > 0 && IsModalCanvas(canvas))
+                modalDrawStart = drawList.Count;
             LayoutObject(canvas.Owner, screen, canvas.ScaleFor(w, h), isCanvasRoot: true);
         }
         passCamera = null;

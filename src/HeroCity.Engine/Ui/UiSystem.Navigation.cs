@@ -30,7 +30,8 @@ public sealed partial class UiSystem
         var input = rt.Input;
         if (input.PointerPressedThisFrame)
             keyboardMode = false;
-        if (focused != null || !AnyNavigationCanvas())
+        // A modal layer (an ad, a reward) reads its own keys; the menu beneath waits.
+        if (focused != null || ModalShown || !AnyNavigationCanvas())
             return;
 
         int dx = 0, dy = 0;

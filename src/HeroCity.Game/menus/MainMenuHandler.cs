@@ -9,7 +9,7 @@ namespace HeroCity.Game.Menus;
 /// The main menu's controller: opens and closes its panels, runs the sound switches, the coin read-outs, the links,
 /// the exit dialog and the hero selection. Buttons are wired to its public operations.
 /// </summary>
-public sealed partial class MainMenuHandler : Behaviour
+public sealed partial class MainMenuHandler : Behaviour, IVideoUnlockMenu
 {
     public const float BannerDelay = 1.5f;
     public const float PlayPulseScale = 0.66f;
@@ -64,7 +64,11 @@ public sealed partial class MainMenuHandler : Behaviour
     protected override void OnCreate()
     {
         if (!GameRefs.IsLive(Instance))
+        {
             Instance = this;
+            // The ad manager hands a completed rewarded video to the live menu.
+            VideoUnlockMenu.Instance = this;
+        }
         activeEnv(false);
     }
 
