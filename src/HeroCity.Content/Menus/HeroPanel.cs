@@ -16,9 +16,10 @@ internal static class HeroPanel
         var panel = Panel(canvas, "playerSelectionPanel", Color.Clear, active: false);
         menu.playerSelectionPanel = panel;
 
-        Image(panel, "HeroTitleBand", Top, new Vector2(1920, 200), Vector2.Zero, Color.Hex("#0B173099"));
-        Text(panel, "HeroTitle", "CHOOSE YOUR HERO", Top, new Vector2(1200, 90), new Vector2(0, -20), 60, color: Palette.TitleGold, bold: true);
-        var name = Text(panel, "HeroName", HeroSkinTable.Heroes[0].Name, Top, new Vector2(900, 80), new Vector2(0, -105), 56, color: Palette.TextLight, bold: true);
+        // Below the strip the top banner takes.
+        Image(panel, "HeroTitleBand", Top, new Vector2(1920, 190), new Vector2(0, -110), Color.Hex("#0B173099"));
+        Text(panel, "HeroTitle", "CHOOSE YOUR HERO", Top, new Vector2(1200, 90), new Vector2(0, -125), 56, color: Palette.TitleGold, bold: true);
+        var name = Text(panel, "HeroName", HeroSkinTable.Heroes[0].Name, Top, new Vector2(900, 80), new Vector2(0, -205), 56, color: Palette.TextLight, bold: true);
         panel.AddComponent<HeroNameLabel>(l =>
         {
             l.menu = menu;
@@ -27,8 +28,8 @@ internal static class HeroPanel
         });
 
         // Owned: a tick; not owned by the free unlock: a padlock. Badges only, no action.
-        var tick = Image(panel, "PlayerSelectionNextbtn", Top, new Vector2(80, 80), new Vector2(500, -105), Palette.Success, Sprites.Icon("check")).Owner;
-        var padlock = Image(panel, "LockBtn", Top, new Vector2(80, 80), new Vector2(500, -105), Palette.TextDim, Sprites.Icon("lock")).Owner;
+        var tick = Image(panel, "PlayerSelectionNextbtn", Top, new Vector2(80, 80), new Vector2(500, -205), Palette.Success, Sprites.Icon("check")).Owner;
+        var padlock = Image(panel, "LockBtn", Top, new Vector2(80, 80), new Vector2(500, -205), Palette.TextDim, Sprites.Icon("lock")).Owner;
         padlock.SetActive(false);
         menu.PlayerSelectionNextbtn = tick;
         menu.LockBtn = padlock;
@@ -41,7 +42,7 @@ internal static class HeroPanel
         var next = IconButton(panel, "NextBtn", "NEXT", "next", BottomRight, new Vector2(380, 130), new Vector2(-60, 60), Palette.Success, 50);
         next.Wire(menu, nameof(MainMenuHandler.selectplayerClick));
         menu.NextBtn = next.Owner;
-        var video = IconButton(panel, "unlockByVideoBtn", "WATCH VIDEO TO UNLOCK", "play", Bottom, new Vector2(700, 130), new Vector2(0, 60), Palette.Accent, 42);
+        var video = IconButton(panel, "unlockByVideoBtn", "WATCH VIDEO TO UNLOCK", "play", Bottom, new Vector2(700, 130), new Vector2(0, 150), Palette.Accent, 42);
         video.Wire(menu, nameof(MainMenuHandler.WatchVideoToUnlockPlayer));
         video.Owner.SetActive(false);
         menu.unlockByVideoBtn = video.Owner;

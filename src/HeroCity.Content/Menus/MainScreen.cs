@@ -44,7 +44,7 @@ internal static class MainScreen
             ("InfoButtonClick", "INFO", "info", nameof(MainMenuHandler.InfoButtonClick), Palette.Muted),
             ("LeaderBoardButtonClick", "RECORDS", "star", nameof(MainMenuHandler.LeaderBoardButtonClick), Palette.Muted),
             ("RateUsButtonClick", "RATE", "check", nameof(MainMenuHandler.RateUsButtonClick), Palette.Muted),
-            ("MoreGamesButtonClick", "MORE GAMES", "play", nameof(MainMenuHandler.MoreGamesButtonClick), Palette.Muted),
+            ("MoreGamesButtonClick", "GAMES", "play", nameof(MainMenuHandler.MoreGamesButtonClick), Palette.Muted),
             ("ExitButtonClick", "EXIT", "close", nameof(MainMenuHandler.ExitButtonClick), Palette.Danger),
         };
         Row(row, buttons, menu);
@@ -81,7 +81,7 @@ internal static class MainScreen
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, label, icon, operation, color) = buttons[i];
-            IconButton(row, name, label, icon, UiFactory.Left, new Vector2(w, 110), new Vector2(i * (w + gap), 0), color, 27)
+            IconButton(row, name, label, icon, UiFactory.Left, new Vector2(w, 110), new Vector2(i * (w + gap), 0), color, 25)
                 .Wire(menu, operation);
         }
     }

@@ -48,6 +48,8 @@ public sealed partial class UiSystem
             var back = TopmostCancel();
             if (back != null)
             {
+                // Esc counts as keyboard use: the next screen shows its focus at once.
+                keyboardMode = true;
                 back.Click();
                 return;
             }

@@ -7,21 +7,27 @@ internal sealed class AdsManagerMenuAds : IMenuAds
 {
     bool warned;
 
-    public void ShowAdmobBanner() => Missing();
+    public void ShowAdmobBanner() => Manager()?.ShowAdmobBanner();
 
-    public void ShowNativeBanner() => Missing();
+    public void ShowNativeBanner() => Manager()?.ShowNativeBanner();
 
-    public void HideNativeBanner() => Missing();
+    public void HideNativeBanner() => Manager()?.HideNativeBanner();
 
-    public void ShowInterstitialAd() => Missing();
+    public void ShowInterstitialAd() => Manager()?.ShowInterstitialAd();
 
-    public void ShowRewardedAd() => Missing();
+    public void ShowRewardedAd() => Manager()?.ShowRewardedAd();
 
-    void Missing()
+    // A run without an ad manager (a test scene, a build without ads) skips the placements, saying so once.
+    AdsManager? Manager()
     {
-        if (warned)
-            return;
-        warned = true;
-        GameLog.Warning("Menu: there is no ad manager; ad placements are skipped.");
+        var ads = AdsManager.Instance;
+        if (GameRefs.IsLive(ads))
+            return ads;
+        if (!warned)
+        {
+            warned = true;
+            GameLog.Warning("Menu: there is no ad manager; ad placements are skipped.");
+        }
+        return null;
     }
 }

@@ -13,6 +13,16 @@ public interface IMenuSound
     void SetMusicEnabled(bool on);
 
     void SetEffectsEnabled(bool on);
+
+    /// <summary>Music level now, 0 to 1.</summary>
+    float MusicLevel { get; }
+
+    /// <summary>Effects level now, 0 to 1.</summary>
+    float EffectsLevel { get; }
+
+    void SetMusicVolume(float level);
+
+    void SetEffectsVolume(float level);
 }
 
 /// <summary>The menus' one way to the sound manager; tests put a recorder in its place.</summary>

@@ -34,6 +34,22 @@ internal sealed class SoundManagerMenuSound : IMenuSound
             sound.EffectsEnabled = on;
     }
 
+    public float MusicLevel => SoundManager.Instance?.MusicLevel ?? 1f;
+
+    public float EffectsLevel => SoundManager.Instance?.EffectsLevel ?? 1f;
+
+    public void SetMusicVolume(float level)
+    {
+        if (SoundManager.Instance is { } sound)
+            sound.MusicVolume = level;
+    }
+
+    public void SetEffectsVolume(float level)
+    {
+        if (SoundManager.Instance is { } sound)
+            sound.EffectsVolume = level;
+    }
+
     AudioClipsSource? Clips()
     {
         var clips = AudioClipsSource.Instance;

@@ -23,6 +23,10 @@ internal sealed class MenuRecorder : IMenuSound, IMenuAds
     public void PlayMenuMusic() => Add("music");
     public void SetMusicEnabled(bool on) => Add("music " + (on ? "on" : "off"));
     public void SetEffectsEnabled(bool on) => Add("effects " + (on ? "on" : "off"));
+    public float MusicLevel { get; set; } = 1f;
+    public float EffectsLevel { get; set; } = 1f;
+    public void SetMusicVolume(float level) => MusicLevel = level;
+    public void SetEffectsVolume(float level) => EffectsLevel = level;
     public void ShowAdmobBanner() => Add("banner");
     public void ShowNativeBanner() => Add("native banner");
     public void HideNativeBanner() => Add("hide native banner");
