@@ -42,6 +42,7 @@ internal static class ModePanel
             Text(b.Owner, "ModeHint" + i, hint, Center, new Vector2(w - 30, 60), new Vector2(0, -45), 28, color: Palette.TextLight);
         }
         menu.modesHighlighter = highlighters;
+        menu.Owner.AddComponent<ModeHighlightRestore>(r => r.menu = menu);
 
         var quick = IconButton(card, "HitMode", "QUICK PLAY", "bolt", Center, new Vector2(460, 130), new Vector2(-490, -170), Palette.Success, 46);
         quick.IsDefault = true;

@@ -75,20 +75,7 @@ public sealed class LevelSelectionHandler : Behaviour
 
     public void BackButtonClick() => Load("MainMenu");
 
-    void Load(string scene)
-    {
-        if (Manager() is { } gm)
-            gm.ChangeScene(scene);
-        else
-            Scenes.Load(scene);
-    }
+    void Load(string scene) => MenuRefs.ChangeScene(this, scene);
 
-    GameManager? Manager()
-    {
-        var gm = GameManager.Instance;
-        if (GameRefs.IsLive(gm))
-            return gm;
-        GameRefs.WarnOnce(this, nameof(GameManager), "there is no GameManager in the menu scene");
-        return null;
-    }
+    GameManager? Manager() => MenuRefs.Manager(this);
 }

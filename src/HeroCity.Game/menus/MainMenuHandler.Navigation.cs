@@ -41,15 +41,12 @@ public sealed partial class MainMenuHandler
 
     public void HitMode()
     {
-        var gm = Manager();
-        if (gm == null)
+        if (Manager() is { } gm)
         {
-            Scenes.Load("Loading");
-            return;
+            gm.SelectedLevel = 1;
+            gm.GameMode = 1;
         }
-        gm.SelectedLevel = 1;
-        gm.GameMode = 1;
-        gm.ChangeScene("Loading");
+        MenuRefs.ChangeScene(this, "Loading");
     }
 
     public void SettingsButtonClick()
@@ -155,12 +152,5 @@ public sealed partial class MainMenuHandler
         Prefs.SetString(PrefKeys.SetPlayerName, "yes");
     }
 
-    GameManager? Manager()
-    {
-        var gm = GameManager.Instance;
-        if (GameRefs.IsLive(gm))
-            return gm;
-        GameRefs.WarnOnce(this, nameof(GameManager), "there is no GameManager in the menu scene");
-        return null;
-    }
+    GameManager? Manager() => MenuRefs.Manager(this);
 }

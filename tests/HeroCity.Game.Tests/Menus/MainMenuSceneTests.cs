@@ -59,6 +59,20 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
+    public void ReturningToTheMenu_HighlightsTheModeStillChosen()
+    {
+        var host = new HeadlessHost(new RuntimeOptions { Catalog = GameCatalog.Create() });
+        host.Load(SceneNames.MainMenu);
+        host.Frames(2);
+        MainMenuHandler.Instance!.SelectMode(3);
+        host.Load(SceneNames.MainMenu);
+        host.Frames(2);
+        var highlighters = MainMenuHandler.Instance!.modesHighlighter;
+        Assert.Equal(new[] { false, false, false, true }, highlighters.Select(h => h!.ActiveSelf));
+        Assert.Equal(3, GameManager.Instance!.selectedMode);
+    }
+
+    [Fact]
     public void Records_AreReadAtOnce_AndOpenTheLeaderboardButton()
     {
         var host = new HeadlessHost(new RuntimeOptions { Catalog = GameCatalog.Create() });
