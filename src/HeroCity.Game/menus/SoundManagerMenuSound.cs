@@ -24,8 +24,12 @@ internal sealed class SoundManagerMenuSound : IMenuSound
 
     public void SetMusicEnabled(bool on)
     {
-        if (SoundManager.Instance is { } sound)
-            sound.MusicEnabled = on;
+        if (SoundManager.Instance is not { } sound)
+            return;
+        sound.MusicEnabled = on;
+        // With sound off when the menu opened, no music was loaded; switched on, the menu music starts from its beginning.
+        if (on)
+            PlayMenuMusic();
     }
 
     public void SetEffectsEnabled(bool on)

@@ -58,6 +58,42 @@ public sealed class MainMenuSceneTests
         Assert.NotEqual("HeroCamera", Camera.Main!.Owner.Name);
     }
 
+    static AudioSource Source(string label)
+    {
+        var list = new List<AudioSource>();
+        SoundManager.Instance!.Owner.GetComponentsInChildren(list);
+        return list.Single(a => a.Label == label);
+    }
+
+    [Fact]
+    public void SoundOffAtOpening_TheSecondMusicPressStartsTheMenuMusic_AndMusicOffSilencesClicks()
+    {
+        var host = new HeadlessHost(new RuntimeOptions { Catalog = GameCatalog.Create() });
+        host.Runtime.Prefs.SetString(PrefKeys.SoundsSettings, "False");
+        host.Load(SceneNames.MainMenu);
+        host.Frames(2);
+        var menu = MainMenuHandler.Instance!;
+        var music = Source(SoundManager.BackgroundLabel);
+        Assert.False(music.IsPlaying);
+
+        menu.MusicEnable();
+        host.Frames(2);
+        Assert.False(music.IsPlaying);
+        menu.MusicEnable();
+        host.Frames(2);
+        Assert.True(music.IsPlaying);
+        Assert.Same(AudioClipsSource.Instance!.MainMenuClip, music.Clip);
+        Assert.InRange(music.Time, 0f, 0.1f);
+
+        // Music off is the one shared flag: the click of a later button is silent too.
+        menu.MusicEnable();
+        host.Frame();
+        Assert.Equal(0, host.Runtime.Audio.ActiveVoices);
+        menu.SettingsButtonClick();
+        host.Frame();
+        Assert.Equal(0, host.Runtime.Audio.ActiveVoices);
+    }
+
     [Fact]
     public void ReturningToTheMenu_HighlightsTheModeStillChosen()
     {
