@@ -48,6 +48,11 @@ internal static class DialogPanels
         Text(field, "NameFieldText", "", Center, new Vector2(720, 110), Vector2.Zero, 52, color: Palette.TextLight, bold: true);
         var input = field.AddComponent<UiInputField>(f => f.CharacterLimit = NameLimit);
         input.AddEndEdit(menu, nameof(MainMenuHandler.UpdatePlayerName));
+        panel.AddComponent<NameFieldFill>(n =>
+        {
+            n.field = input;
+            n.nameText = menu.NameText;
+        });
         Text(card, "NameHint", $"Click the field, type up to {NameLimit} letters, press Enter.", Center, new Vector2(900, 50), new Vector2(0, -70), 30, color: Palette.TextDim);
 
         var done = Button(card, "NameDone", "DONE", Bottom, new Vector2(320, 110), new Vector2(0, 40), Palette.Success, 46);

@@ -17,6 +17,12 @@ public sealed partial class MainMenuHandler
 
     public void SelectMode(int value)
     {
+        // A mode without a highlight is not one the menu offers; storing it would send the level an unknown mode.
+        if (value < 0 || value >= modesHighlighter.Length)
+        {
+            GameLog.Warning($"Menu: there is no mode {value} (0 to {modesHighlighter.Length - 1}); the mode stays as it is.");
+            return;
+        }
         var gm = Manager();
         if (gm != null)
             gm.selectedMode = value;

@@ -109,6 +109,19 @@ public sealed class MainMenuNavigationTests : MenuTestBase
         Assert.Equal(new[] { false, false, true, false }, f.Menu.modesHighlighter.Select(h => h!.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void SelectMode_OutOfRange_IsLoggedAndKeepsTheMode(int value)
+    {
+        var f = new MenuFixture();
+        f.Menu.SelectMode(1);
+        f.Menu.SelectMode(value);
+        Assert.Equal(1, GameManager.Instance!.selectedMode);
+        Assert.True(f.Menu.modesHighlighter[1]!.ActiveSelf);
+        Assert.Contains(f.Log(), l => l.Contains($"there is no mode {value}", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Yes_QuitsAtOnce()
     {
