@@ -16,6 +16,7 @@ public static class GameplayScene
     public static IEnumerable<float> Build(Scene scene)
     {
         yield return 0.02f;
+        SceneClips.AddHolder(scene);
         var layout = CityBuilder.Build(scene);
         var sun = CityLighting.Apply(scene, EnvironmentMode.Day);
         yield return 0.3f;
@@ -36,6 +37,7 @@ public static class GameplayScene
         facts.character = hero;
         var playerCamera = scene.FindByName("Main Camera")!.GetComponent<Camera>()!;
         playerCamera.Depth = 1;
+        playerCamera.Owner.AddComponent<CameraBehindPlayer>();
         yield return 0.45f;
 
         var intro = StageFactory.MainCamera(scene, first.position + new Vector3(0, 16, -26), first.position);

@@ -12,11 +12,23 @@ public sealed class ModalLayer : Behaviour
     /// <summary>Whether this is the topmost modal layer, the one that gets the keys.</summary>
     public bool IsTopmost => input != null && Owner.Scene?.Runtime.Ui.TopModal == this;
 
-    /// <summary>A key pressed this frame, for the topmost layer only.</summary>
-    public bool GetKeyDown(Key key) => IsTopmost && input!.RawKeyDown(key);
+    /// <summary>A key pressed this frame, for the topmost layer only; the game never sees that press.</summary>
+    public bool GetKeyDown(Key key)
+    {
+        if (!IsTopmost || !input!.RawKeyDown(key))
+            return false;
+        input.Consume(key);
+        return true;
+    }
 
-    /// <summary>A gamepad button pressed this frame, for the topmost layer only.</summary>
-    public bool GetButtonDown(GamepadButton button) => IsTopmost && input!.RawButtonDown(button);
+    /// <summary>A gamepad button pressed this frame, for the topmost layer only; the game never sees that press.</summary>
+    public bool GetButtonDown(GamepadButton button)
+    {
+        if (!IsTopmost || !input!.RawButtonDown(button))
+            return false;
+        input.Consume(button);
+        return true;
+    }
 
     protected override void OnEnable()
     {

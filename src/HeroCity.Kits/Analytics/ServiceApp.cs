@@ -36,6 +36,9 @@ public sealed class ServiceApp
     /// <summary>How many checks were begun (tests read it).</summary>
     public int ChecksBegun { get; private set; }
 
+    /// <summary>Checks begun and not yet answered.</summary>
+    public int PendingChecks { get; private set; }
+
     /// <summary>
     /// Checks the device for what the services need. The answer comes on the main loop, never before
     /// <see cref="CheckDelay"/> seconds of real time have passed, so continuations attached to it run there.
@@ -45,6 +48,7 @@ public sealed class ServiceApp
     Task<DependencyStatus> BeginCheck()
     {
         ChecksBegun++;
+        PendingChecks++;
         var answer = new TaskCompletionSource<DependencyStatus>();
         var queue = rt.MainLoop;
         var files = rt.StateFiles;
@@ -66,6 +70,7 @@ public sealed class ServiceApp
             rt.MainLoop.Post(() => AnswerWhenDue(answer, status, due));
             return;
         }
+        PendingChecks--;
         answer.TrySetResult(status);
     }
 }

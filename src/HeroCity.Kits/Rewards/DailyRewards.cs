@@ -104,8 +104,10 @@ public class DailyRewards : Behaviour
 
     DailyRewardsPanel? panel;
 
-    /// <summary>The kit's panel (made on first opening), or null before.</summary>
+    /// <summary>The kit's panel, made closed with the component.</summary>
     public DailyRewardsPanel? Panel => panel;
+
+    protected override void OnCreate() => panel ??= DailyRewardsPanel.Create(this);
 
     /// <summary>Opens the kit's panel over the screen.</summary>
     public void ShowPanel()

@@ -81,8 +81,10 @@ public class TimedRewards : Behaviour
 
     TimedRewardsPanel? panel;
 
-    /// <summary>The kit's panel (made on first opening), or null before.</summary>
+    /// <summary>The kit's panel, made closed with the component.</summary>
     public TimedRewardsPanel? Panel => panel;
+
+    protected override void OnCreate() => panel ??= TimedRewardsPanel.Create(this);
 
     /// <summary>Opens the kit's panel over the screen.</summary>
     public void ShowPanel()

@@ -20,8 +20,9 @@ public sealed class AnalyticsTests
         return (host, handler);
     }
 
+    // The check's worker thread may take a while to be scheduled; the answer itself comes in a frame on the main loop.
     static void AwaitCheck(HeadlessHost host) =>
-        Assert.True(host.RunUntil(() => ServiceApp.DefaultInstance.ChecksBegun > 0 && SceneObject.FindAll<FireBaseHandler>().All(h => h.dependencyStatus != DependencyStatus.UnavailableOther) && host.Runtime.Clock.RealNow > ServiceApp.CheckDelay + 0.1, 120f));
+        Assert.True(host.RunUntil(() => ServiceApp.DefaultInstance.ChecksBegun > 0 && ServiceApp.DefaultInstance.PendingChecks == 0, 3600f));
 
     public static TheoryData<string, int, string, string?> Events() => new()
     {
@@ -86,7 +87,6 @@ public sealed class AnalyticsTests
     {
         var (host, handler) = Game(DependencyStatus.UnavailableMissing, withMessaging: true);
         AwaitCheck(host);
-        host.RunFor(0.5f);
 
         var errors = host.Runtime.Log.Capture.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToArray();
         Assert.Equal(new[] { "Could not resolve all Firebase dependencies: UnavailableMissing", "Could not resolve all Firebase dependencies: UnavailableMissing" }, errors);
