@@ -6,19 +6,10 @@ namespace HeroCity.Kits.Rewards;
 /// A reward each time the kit's timer has run out, claimed from its panel; the rewards of the list are given in
 /// turn. The claim time and the next index are kept under the kit's own preference keys.
 /// </summary>
-public class TimedRewards : Behaviour
+public class TimedRewards : RewardTimer
 {
-    public int instanceId;
-
-    public List<Reward> rewards = new();
-
     /// <summary>Minutes between rewards.</summary>
     public float intervalMinutes = 30f;
-
-    /// <summary>Listeners of a claim, with the reward's index (from 0).</summary>
-    public event Action<int>? PrizeClaimed;
-
-    public event Action? Changed;
 
     string KeyPrefix => $"RewardTimerKit.Timed.{instanceId}.";
 
@@ -26,15 +17,7 @@ public class TimedRewards : Behaviour
 
     public string NextIndexKey => KeyPrefix + "Next";
 
-    public static TimedRewards? GetInstance(int id)
-    {
-        foreach (var t in SceneObject.FindAll<TimedRewards>())
-        {
-            if (t.instanceId == id && t.IsAlive)
-                return t;
-        }
-        return null;
-    }
+    public static TimedRewards? GetInstance(int id) => FindInstance<TimedRewards>(id);
 
     public Reward? GetReward(int index) => index >= 0 && index < rewards.Count ? rewards[index] : null;
 
@@ -65,17 +48,10 @@ public class TimedRewards : Behaviour
             return -1;
         }
         int index = NextIndex;
-        try
-        {
-            PrizeClaimed?.Invoke(index);
-        }
-        catch (Exception ex)
-        {
-            GameLog.Error($"{Name}: a claim listener failed: {ex.GetType().Name}: {ex.Message}");
-        }
+        NotifyClaim(index);
         RewardClock.Write(LastClaimKey, RewardClock.Now);
         Prefs.SetInt(NextIndexKey, (index + 1) % rewards.Count);
-        Changed?.Invoke();
+        RaiseChanged();
         return index;
     }
 
