@@ -9,11 +9,15 @@ namespace HeroCity.Kits.Rewards;
 /// </summary>
 public class DailyRewards : RewardTimer
 {
-    string KeyPrefix => $"RewardTimerKit.Daily.{instanceId}.";
+    static readonly string[] keyNames = { "LastClaim", "LastDay" };
 
-    public string LastClaimKey => KeyPrefix + "LastClaim";
+    protected override string KeyKind => "Daily";
 
-    public string LastDayKey => KeyPrefix + "LastDay";
+    protected override string[] KeyNames => keyNames;
+
+    public string LastClaimKey => Key(0);
+
+    public string LastDayKey => Key(1);
 
     /// <summary>The kit's daily instance with that identifier in the open scenes, or null.</summary>
     public static DailyRewards? GetInstance(int id) => FindInstance<DailyRewards>(id);

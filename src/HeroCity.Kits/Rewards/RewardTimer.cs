@@ -15,6 +15,27 @@ public abstract class RewardTimer : Behaviour
     /// <summary>Raised after a claim (the panel and badges refresh).</summary>
     public event Action? Changed;
 
+    string[]? keys;
+    int keysFor;
+
+    /// <summary>"Daily" or "Timed": the kit's keys are "RewardTimerKit.{kind}.{id}.{name}".</summary>
+    protected abstract string KeyKind { get; }
+
+    /// <summary>The names of the component's keys, in slot order.</summary>
+    protected abstract string[] KeyNames { get; }
+
+    /// <summary>The kit's preference key in a slot, made once per identifier: badges ask twice a second.</summary>
+    protected string Key(int slot)
+    {
+        if (keys == null || keysFor != instanceId)
+        {
+            keysFor = instanceId;
+            string prefix = $"RewardTimerKit.{KeyKind}.{instanceId.ToString(System.Globalization.CultureInfo.InvariantCulture)}.";
+            keys = KeyNames.Select(n => prefix + n).ToArray();
+        }
+        return keys[slot];
+    }
+
     /// <summary>The live component of that type and identifier in the open scenes, or null.</summary>
     protected static T? FindInstance<T>(int id) where T : RewardTimer
     {

@@ -11,11 +11,15 @@ public class TimedRewards : RewardTimer
     /// <summary>Minutes between rewards.</summary>
     public float intervalMinutes = 30f;
 
-    string KeyPrefix => $"RewardTimerKit.Timed.{instanceId}.";
+    static readonly string[] keyNames = { "LastClaim", "Next" };
 
-    public string LastClaimKey => KeyPrefix + "LastClaim";
+    protected override string KeyKind => "Timed";
 
-    public string NextIndexKey => KeyPrefix + "Next";
+    protected override string[] KeyNames => keyNames;
+
+    public string LastClaimKey => Key(0);
+
+    public string NextIndexKey => Key(1);
 
     public static TimedRewards? GetInstance(int id) => FindInstance<TimedRewards>(id);
 
