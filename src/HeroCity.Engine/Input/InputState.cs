@@ -95,15 +95,15 @@ public sealed class InputState
     {
         Array.Copy(held, prev, KeyCount);
         Array.Copy(raw, held, KeyCount);
-        // A consumed key stays hidden until it has been released.
+        // A consumed press stays hidden through its release frame; a key not held last frame starts afresh.
         for (int k = 0; k < KeyCount; k++)
-            consumed[k] &= held[k] || prev[k];
+            consumed[k] &= prev[k];
         Array.Copy(mouse, prevMouse, 3);
         Array.Copy(rawMouse, mouse, 3);
         Array.Copy(pad, prevPad, pad.Length);
         Array.Copy(rawPad, pad, pad.Length);
         for (int b = 0; b < pad.Length; b++)
-            consumedPad[b] &= pad[b] || prevPad[b];
+            consumedPad[b] &= prevPad[b];
         MousePosition = rawMousePosition;
         MouseDelta = firstFrame ? Vector2.Zero : rawMousePosition - lastMousePosition;
         lastMousePosition = rawMousePosition;
