@@ -6,7 +6,12 @@ namespace HeroCity.Content;
 /// <summary>Builds UI objects in a scene under construction: canvases, panels, texts, buttons, bars.</summary>
 public static class UiFactory
 {
-    public static SceneObject Canvas(Scene scene, string name = "Canvas", int sortOrder = 0) => UiObjects.Canvas(scene.CreateObject(name), sortOrder);
+    public static SceneObject Canvas(Scene scene, string name = "Canvas", int sortOrder = 0)
+    {
+        var o = scene.CreateObject(name);
+        o.Layer = Layers.UI;
+        return UiObjects.Canvas(o, sortOrder);
+    }
 
     /// <summary>An empty rectangle: anchored at (ax, ay) of the parent, placed by its pivot at the same point.</summary>
     public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default) => UiObjects.Rect(parent, name, anchor, size, offset);

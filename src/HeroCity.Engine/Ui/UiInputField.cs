@@ -97,7 +97,7 @@ public sealed class UiInputField : Behaviour, IPointerClickHandler
     {
         string typed = input.TypedText;
         bool changed = false;
-        if (input.RawKeyDown(Key.Backspace) && text.Length > 0)
+        if (input.KeyDownEvenUnderModal(Key.Backspace) && text.Length > 0)
         {
             int cut = text.Length >= 2 && char.IsSurrogatePair(text[^2], text[^1]) ? 2 : 1;
             text = text[..^cut];
@@ -119,7 +119,7 @@ public sealed class UiInputField : Behaviour, IPointerClickHandler
         }
         if (changed)
             ShowText();
-        if (input.RawKeyDown(Key.Enter))
+        if (input.KeyDownEvenUnderModal(Key.Enter))
             FinishEditing();
     }
 

@@ -2,13 +2,15 @@ using System.Numerics;
 
 namespace HeroCity.Engine;
 
-/// <summary>The UI objects every screen is made of: a canvas, a rectangle at a point of its parent, a stretched one.</summary>
+/// <summary>
+/// The UI objects every screen is made of: a canvas, a rectangle at a point of its parent, a stretched one. A child
+/// takes its parent's layer; the game decides the canvas's.
+/// </summary>
 public static class UiObjects
 {
-    /// <summary>A canvas object filling the screen, on the UI layer.</summary>
+    /// <summary>Makes <paramref name="o"/> a canvas filling the screen.</summary>
     public static SceneObject Canvas(SceneObject o, int sortOrder)
     {
-        o.Layer = Layers.UI;
         o.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
         o.AddComponent<UiRect>(r => r.Stretch());
         return o;
@@ -18,7 +20,7 @@ public static class UiObjects
     public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
         var o = parent.CreateChild(name);
-        o.Layer = Layers.UI;
+        o.Layer = parent.Layer;
         o.AddComponent<UiRect>(r =>
         {
             r.AnchorMin = r.AnchorMax = r.Pivot = anchor;
@@ -32,7 +34,7 @@ public static class UiObjects
     public static SceneObject Stretch(SceneObject parent, string name, float inset = 0)
     {
         var o = parent.CreateChild(name);
-        o.Layer = Layers.UI;
+        o.Layer = parent.Layer;
         o.AddComponent<UiRect>(r => r.Stretch(inset));
         return o;
     }
