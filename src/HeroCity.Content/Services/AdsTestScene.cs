@@ -16,6 +16,7 @@ public static class AdsTestScene
     public static void Build(Scene scene)
     {
         scene.CreateObject("GameManager").AddComponent<GameManager>();
+        Sounds.SceneClips.AddHolder(scene);
         var ads = ServiceObjects.AddAll(scene);
         var (daily, timed) = RewardObjects.AddRewards(scene);
         MenuBackdrop.Build(scene);
