@@ -25,4 +25,7 @@ public sealed class DesktopHostOptions
     public int? TargetFps { get; init; }
 
     public bool VSync { get; init; } = true;
+
+    /// <summary>Game seconds per frame whatever the frame really took (with a 60 fps cap by default); null: real frame time.</summary>
+    public float? FixedStep { get; init; }
 }

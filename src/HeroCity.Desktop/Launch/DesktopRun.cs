@@ -22,6 +22,7 @@ internal static class DesktopRun
                 Height = options.Height,
                 Fullscreen = options.Fullscreen,
                 DataDirectory = UserFolders.Data(options.DataDir),
+                FixedStep = options.FixedStep ? 1f / 60f : null,
             });
         }
         catch (Exception ex)
