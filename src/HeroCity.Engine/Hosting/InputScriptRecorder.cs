@@ -23,7 +23,7 @@ public sealed class InputScriptRecorder
     public InputScriptRecorder(TextWriter writer, string? note = null)
     {
         this.writer = writer;
-        writer.WriteLine("# recorded by herocity --record-input: one line per input change, at frame numbers");
+        writer.WriteLine("# recorded input: one line per input change, at frame numbers");
         if (note != null)
             writer.WriteLine("# " + note);
     }
