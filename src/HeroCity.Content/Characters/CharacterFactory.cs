@@ -18,7 +18,11 @@ public static class CharacterFactory
         AddBody(root, 75f);
         root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Hero);
         root.AddComponent<CharacterHealth>();
-        root.AddComponent<PlayerController>(p => p.maxHealth = 200);
+        root.AddComponent<PlayerController>(p =>
+        {
+            p.maxHealth = 200;
+            p.groundLayers = Layers.CharacterGround;
+        });
         root.AddComponent<LockOn>();
         AddShadow(root);
         return root;
@@ -111,6 +115,8 @@ public static class CharacterFactory
         return gun.AddComponent<ShooterWeapon>(w =>
         {
             w.muzzle = muzzle.Transform;
+            w.hitLayers = Layers.ShotTargets;
+            w.effectsLayer = Layers.Effects;
             w.shotSound = SoundBank.Shared.Get(SoundNames.Gunshot);
         });
     }

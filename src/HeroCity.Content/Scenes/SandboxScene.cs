@@ -21,20 +21,11 @@ public static class SandboxScene
         Block(scene);
 
         var hero = CharacterFactory.CreateHero(scene, Vector3.Zero);
-        hero.AddComponent<MeleeAttack>(m =>
-        {
-            m.damage = 25;
-            m.inputButton = "Punch";
-        });
-        hero.AddComponent<BasicLocomotion>();
+        HeroControls.Add(hero);
         hero.AddComponent<SkinCycler>();
 
         var cam = StageFactory.MainCamera(scene, new Vector3(0, 3, -6), new Vector3(0, 1.5f, 0));
-        cam.Owner.AddComponent<OrbitCamera>(o =>
-        {
-            o.target = hero.Transform;
-            o.pitch = 18f;
-        });
+        HeroControls.Follow(cam, hero);
 
         var canvas = UiFactory.Canvas(scene, "HealthBars");
         for (int i = 0; i < gangsters + armed; i++)

@@ -15,7 +15,7 @@ public sealed partial class ShooterWeapon
         if (muzzleFlash == null)
         {
             muzzleFlash = Owner.CreateChild("MuzzleFlash");
-            muzzleFlash.Layer = Layers.Effects;
+            muzzleFlash.Layer = effectsLayer;
             muzzleFlash.Transform.LocalScale = new Vector3(0.18f);
             flashMaterial ??= new Material("MuzzleFlash", new Color(1f, 0.85f, 0.4f)) { Emission = new Color(1f, 0.75f, 0.3f), Unlit = true };
             muzzleFlash.AddComponent<MeshRenderer>(r =>
@@ -26,7 +26,7 @@ public sealed partial class ShooterWeapon
             });
         }
         var tracerObject = Owner.CreateChild("Tracer");
-        tracerObject.Layer = Layers.Effects;
+        tracerObject.Layer = effectsLayer;
         tracer = tracerObject.AddComponent<LineRenderer>(l =>
         {
             l.UseWorldSpace = true;
