@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroCity.Engine;
+using HeroCity.Content.Materials;
 using HeroCity.Content.Sounds;
 using HeroCity.Kits.Characters;
 
@@ -108,7 +109,7 @@ public static class CharacterFactory
         body.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = Mesh.Cube;
-            r.Material = GunMaterial.Value;
+            r.Material = MaterialLibrary.Colored("Gun Metal", Color.Hex("#2B2D31"));
         });
         var muzzle = gun.CreateChild("Muzzle");
         muzzle.Transform.LocalPosition = new Vector3(0, 0.03f, 0.22f);
@@ -120,8 +121,6 @@ public static class CharacterFactory
             w.shotSound = SoundBank.Shared.Get(SoundNames.Gunshot);
         });
     }
-
-    static readonly Lazy<Material> GunMaterial = new(() => new Material("Gun Metal", Color.Hex("#2B2D31")));
 
     static void AddShadow(SceneObject root) => root.AddComponent<BlobShadow>(s => s.Radius = 0.45f);
 }

@@ -5,8 +5,6 @@ namespace HeroCity.Kits.Characters;
 
 public sealed partial class ShooterWeapon
 {
-    static Material? flashMaterial;
-
     LineRenderer? tracer;
     AudioSource? audioSource;
 
@@ -17,11 +15,11 @@ public sealed partial class ShooterWeapon
             muzzleFlash = Owner.CreateChild("MuzzleFlash");
             muzzleFlash.Layer = effectsLayer;
             muzzleFlash.Transform.LocalScale = new Vector3(0.18f);
-            flashMaterial ??= new Material("MuzzleFlash", new Color(1f, 0.85f, 0.4f)) { Emission = new Color(1f, 0.75f, 0.3f), Unlit = true };
             muzzleFlash.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = Mesh.Sphere;
-                r.Material = flashMaterial;
+                r.Material = SharedAssets.Current.Get("material:MuzzleFlash", static () =>
+                    new Material("MuzzleFlash", new Color(1f, 0.85f, 0.4f)) { Emission = new Color(1f, 0.75f, 0.3f), Unlit = true });
                 r.CastsShadow = false;
             });
         }
