@@ -22,7 +22,11 @@ public static class SandboxScene
 
         var hero = CharacterFactory.CreateHero(scene, Vector3.Zero);
         HeroControls.Add(hero);
-        hero.AddComponent<SkinCycler>();
+        hero.AddComponent<SkinCycler>(c =>
+        {
+            c.skinCount = HeroSkins.Count;
+            c.wear = HeroSkins.Apply;
+        });
 
         var cam = StageFactory.MainCamera(scene, new Vector3(0, 3, -6), new Vector3(0, 1.5f, 0));
         HeroControls.Follow(cam, hero);
@@ -75,16 +79,6 @@ public static class SandboxScene
             var b = StageFactory.Box(scene, $"Building {i + 1}", c + new Vector3(0, s.Y / 2f, 0), s, walls[i % walls.Length]);
             b.Layer = Layers.Buildings;
             b.AddComponent<BoxCollider>(col => col.IsNavObstacle = true);
-        }
-    }
-
-    /// <summary>H puts the next hero skin on every hero.</summary>
-    sealed class SkinCycler : Behaviour
-    {
-        protected override void OnUpdate()
-        {
-            if (Input.GetKeyDown(Key.H))
-                HeroSkins.Apply((HeroSkins.Current + 1) % HeroSkins.Count);
         }
     }
 }
