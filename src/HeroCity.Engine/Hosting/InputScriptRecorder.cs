@@ -37,54 +37,54 @@ public sealed class InputScriptRecorder
             return;
         frame++;
         var input = rt.Input;
-        var at = $"frame {frame.ToString(CultureInfo.InvariantCulture)} ";
         for (int k = 1; k < (int)Key.Count; k++)
         {
-            bool down = input.RawKey((Key)k);
-            if (down == keys[k])
-                continue;
-            keys[k] = down;
-            writer.WriteLine($"{at}key {Name((Key)k)} {(down ? "down" : "up")}");
+            if (Changed(keys, k, input.RawKey((Key)k)))
+                Line($"key {Name((Key)k)} {UpDown(keys[k])}");
         }
         var position = input.RawMousePosition;
-        if (position != pointer)
-        {
-            pointer = position;
-            writer.WriteLine($"{at}pointer {Point(position)} move");
-        }
+        if (Changed(ref pointer, position))
+            Line($"pointer {Point(position)} move");
         for (int b = 0; b < mouse.Length; b++)
         {
-            bool down = input.RawMouseButton((MouseButton)b);
-            if (down == mouse[b])
-                continue;
-            mouse[b] = down;
-            string which = (MouseButton)b == MouseButton.Left ? "" : " " + ((MouseButton)b).ToString().ToLowerInvariant();
-            writer.WriteLine($"{at}pointer {Point(position)} {(down ? "down" : "up")}{which}");
+            if (Changed(mouse, b, input.RawMouseButton((MouseButton)b)))
+                Line($"pointer {Point(position)} {UpDown(mouse[b])}{((MouseButton)b == MouseButton.Left ? "" : " " + ((MouseButton)b).ToString().ToLowerInvariant())}");
         }
         if (input.PendingWheel != 0)
-            writer.WriteLine($"{at}wheel {Number(input.PendingWheel)}");
-        if (input.LeftStick != leftStick)
-        {
-            leftStick = input.LeftStick;
-            writer.WriteLine($"{at}stick left {Point(leftStick)}");
-        }
-        if (input.RightStick != rightStick)
-        {
-            rightStick = input.RightStick;
-            writer.WriteLine($"{at}stick right {Point(rightStick)}");
-        }
+            Line($"wheel {Number(input.PendingWheel)}");
+        if (Changed(ref leftStick, input.LeftStick))
+            Line($"stick left {Point(leftStick)}");
+        if (Changed(ref rightStick, input.RightStick))
+            Line($"stick right {Point(rightStick)}");
         for (int b = 0; b < pad.Length; b++)
         {
-            bool down = input.RawGamepadButton((GamepadButton)b);
-            if (down == pad[b])
-                continue;
-            pad[b] = down;
-            writer.WriteLine($"{at}button {(GamepadButton)b} {(down ? "down" : "up")}");
+            if (Changed(pad, b, input.RawGamepadButton((GamepadButton)b)))
+                Line($"button {(GamepadButton)b} {UpDown(pad[b])}");
         }
         string typed = input.PendingTypedText;
         if (typed.Length > 0)
-            writer.WriteLine($"{at}type \"{Escape(typed)}\"");
+            Line($"type \"{Escape(typed)}\"");
     }
+
+    void Line(string command) => writer.WriteLine($"frame {frame.ToString(CultureInfo.InvariantCulture)} {command}");
+
+    static bool Changed(bool[] seen, int i, bool now)
+    {
+        if (seen[i] == now)
+            return false;
+        seen[i] = now;
+        return true;
+    }
+
+    static bool Changed(ref Vector2 seen, Vector2 now)
+    {
+        if (seen == now)
+            return false;
+        seen = now;
+        return true;
+    }
+
+    static string UpDown(bool down) => down ? "down" : "up";
 
     /// <summary>Ends the script with a quit at the last recorded frame.</summary>
     public void Finish()
