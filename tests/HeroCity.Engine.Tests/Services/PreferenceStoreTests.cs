@@ -206,4 +206,17 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.DoesNotContain(FilePath + ".tmp", files.Written);
         Assert.Equal(3, Reopen().GetInt("levelno"));
     }
+
+    [Fact]
+    public void ASecondRunningGame_LeavesAnUnreadableFileWhereItIs()
+    {
+        var first = Open();
+        WriteFile("{ not json");
+        var second = Open();
+        Assert.True(second.IsReadOnly);
+        Assert.Empty(second.Keys);
+        Assert.Equal("{ not json", File.ReadAllText(FilePath));
+        Assert.False(File.Exists(FilePath + ".unreadable-1"));
+        Assert.False(first.IsReadOnly);
+    }
 }
