@@ -19,6 +19,7 @@ public static class GameCatalog
         SandboxScene.Register(c);
         c.Add(SceneNames.Playground, SceneNames.PlaygroundPosition, Playground.PlaygroundScene.Build);
         c.Add(SceneNames.CityBlockDemo, SceneNames.CityBlockDemoPosition, City.CityScenes.BuildCityBlockDemo);
+        c.Add(SceneNames.AdsTest, SceneNames.AdsTestPosition, AdsTestScene.Build);
         return c;
     }
 }

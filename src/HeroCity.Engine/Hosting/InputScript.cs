@@ -20,20 +20,21 @@ public enum ScriptVerb
     ExpectText,
     ExpectLog,
     ExpectPref,
+    SetPref,
+    Type,
     Quit,
     PointerMove,
     Wheel,
     Stick,
     ButtonDown,
     ButtonUp,
-    Type,
 }
 
 /// <summary>
 /// One line of an input script: at a time of unscaled seconds, or at a frame number (<see cref="Frame"/> above 0),
 /// something to do or to check.
 /// </summary>
-public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0)
+public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0, bool IntegerValue = false)
 {
     /// <summary>The frame (1 is the first the script sees) at which the command runs; 0 for a timed command.</summary>
     public long Frame { get; init; }
@@ -130,8 +131,6 @@ public static partial class InputScript
                 return new ScriptCommand(n, t, ScriptVerb.Stick, Name: w[1], From: ParsePoint(n, w[2]));
             case "button" when w.Length == 3 && (w[2] == "down" || w[2] == "up"):
                 return new ScriptCommand(n, t, w[2] == "down" ? ScriptVerb.ButtonDown : ScriptVerb.ButtonUp, Name: ParseButton(n, w[1]).ToString());
-            case "type" when w.Length >= 2 && Quoted().Match(rest["type".Length..].Trim()) is { Success: true } typed:
-                return new ScriptCommand(n, t, ScriptVerb.Type, Value: Unescape(typed.Groups["s"].Value));
             case "drag" when w.Length == 6 && w[2] == "to" && w[4] == "over":
                 return new ScriptCommand(n, t, ScriptVerb.Drag, From: ParsePoint(n, w[1]), To: ParsePoint(n, w[3]), Duration: ParseSeconds(n, w[5]));
             case "screenshot" when w.Length >= 2:
@@ -140,6 +139,24 @@ public static partial class InputScript
                 return new ScriptCommand(n, t, ScriptVerb.Quit);
             case "expect" when w.Length >= 2:
                 return ParseExpect(n, t, rest["expect".Length..].Trim());
+            case "set" when w.Length >= 4 && w[1] == "pref":
+            {
+                // An unquoted value is an integer, a quoted one a text.
+                string value = rest[(rest.IndexOf(w[2], "set pref".Length, StringComparison.Ordinal) + w[2].Length)..].Trim();
+                var qm = Quoted().Match(value);
+                if (qm.Success)
+                    return new ScriptCommand(n, t, ScriptVerb.SetPref, Name: w[2], Value: Unescape(qm.Groups["s"].Value));
+                if (w.Length == 4 && int.TryParse(w[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+                    return new ScriptCommand(n, t, ScriptVerb.SetPref, Name: w[2], Value: w[3], IntegerValue: true);
+                break;
+            }
+            case "type" when w.Length >= 2:
+            {
+                var qm = Quoted().Match(rest["type".Length..].Trim());
+                if (qm.Success)
+                    return new ScriptCommand(n, t, ScriptVerb.Type, Value: Unescape(qm.Groups["s"].Value));
+                break;
+            }
         }
         throw new InputScriptException(n, $"cannot read \"{rest}\"");
     }

@@ -39,15 +39,15 @@ public sealed class InputScriptRecorder
         var input = rt.Input;
         for (int k = 1; k < (int)Key.Count; k++)
         {
-            if (Changed(keys, k, input.RawKey((Key)k)))
+            if (Changed(keys, k, input.PendingKey((Key)k)))
                 Line($"key {Name((Key)k)} {UpDown(keys[k])}");
         }
-        var position = input.RawMousePosition;
+        var position = input.PendingMousePosition;
         if (Changed(ref pointer, position))
             Line($"pointer {Point(position)} move");
         for (int b = 0; b < mouse.Length; b++)
         {
-            if (Changed(mouse, b, input.RawMouseButton((MouseButton)b)))
+            if (Changed(mouse, b, input.PendingMouseButton((MouseButton)b)))
                 Line($"pointer {Point(position)} {UpDown(mouse[b])}{((MouseButton)b == MouseButton.Left ? "" : " " + ((MouseButton)b).ToString().ToLowerInvariant())}");
         }
         if (input.PendingWheel != 0)
@@ -58,7 +58,7 @@ public sealed class InputScriptRecorder
             Line($"stick right {Point(rightStick)}");
         for (int b = 0; b < pad.Length; b++)
         {
-            if (Changed(pad, b, input.RawGamepadButton((GamepadButton)b)))
+            if (Changed(pad, b, input.PendingGamepadButton((GamepadButton)b)))
                 Line($"button {(GamepadButton)b} {UpDown(pad[b])}");
         }
         string typed = input.PendingTypedText;

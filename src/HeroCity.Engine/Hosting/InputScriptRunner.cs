@@ -161,9 +161,7 @@ public sealed class InputScriptRunner
             case ScriptVerb.ButtonDown or ScriptVerb.ButtonUp:
                 input.SetGamepadButton(Enum.Parse<GamepadButton>(c.Name), c.Verb == ScriptVerb.ButtonDown);
                 break;
-            case ScriptVerb.Type:
-                input.AddTypedText(c.Value);
-                break;
+
             case ScriptVerb.Drag:
                 input.SetMousePosition(c.From);
                 input.SetMouseButton(MouseButton.Left, true);
@@ -206,6 +204,15 @@ public sealed class InputScriptRunner
             case ScriptVerb.ExpectLog:
                 if (!logWatch!.Seen(c.Value))
                     throw new InputScriptException(c.Line, $"no log line contains \"{c.Value}\"");
+                break;
+            case ScriptVerb.SetPref:
+                if (c.IntegerValue)
+                    rt.Prefs.SetInt(c.Name, int.Parse(c.Value, CultureInfo.InvariantCulture));
+                else
+                    rt.Prefs.SetString(c.Name, c.Value);
+                break;
+            case ScriptVerb.Type:
+                input.AddTypedText(c.Value);
                 break;
             case ScriptVerb.ExpectPref:
             {

@@ -7,13 +7,13 @@ public sealed partial class InputState
     // What the host has written for the coming frame, before BeginFrame takes it: an input recorder reads these,
     // so a replay that writes them back at the same frame gives the game exactly the same frame.
 
-    public bool RawKey(Key k) => raw[(int)k];
+    public bool PendingKey(Key k) => raw[(int)k];
 
-    public bool RawMouseButton(MouseButton b) => rawMouse[(int)b];
+    public bool PendingMouseButton(MouseButton b) => rawMouse[(int)b];
 
-    public bool RawGamepadButton(GamepadButton b) => rawPad[(int)b];
+    public bool PendingGamepadButton(GamepadButton b) => rawPad[(int)b];
 
-    public Vector2 RawMousePosition => rawMousePosition;
+    public Vector2 PendingMousePosition => rawMousePosition;
 
     /// <summary>Wheel notches written since the last frame began.</summary>
     public float PendingWheel => rawWheel;

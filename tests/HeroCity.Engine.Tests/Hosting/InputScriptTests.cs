@@ -61,13 +61,28 @@ public sealed class InputScriptTests
         {
             runner.BeforeFrame(rt);
             var i = rt.Input;
-            seen.Add((i.RawMouseButton(MouseButton.Right), i.PendingWheel, i.LeftStick, i.RawGamepadButton(GamepadButton.South), i.PendingTypedText));
+            seen.Add((i.PendingMouseButton(MouseButton.Right), i.PendingWheel, i.LeftStick, i.PendingGamepadButton(GamepadButton.South), i.PendingTypedText));
         };
         host.Frames(10);
         Assert.Equal(4, host.Runtime.Clock.FrameCount);
         Assert.Equal((false, 0f, Vector2.Zero, false, ""), seen[0]);
         Assert.Equal((true, 0f, Vector2.Zero, false, ""), seen[1]);
         Assert.Equal((true, -1.5f, new Vector2(0.25f, -1), true, "a \"b\""), seen[2]);
+    }
+
+    [Fact]
+    public void SetPrefAndType_ReadIntegersTextsAndTypedText()
+    {
+        var cmds = InputScript.Parse("""
+            at 0 set pref UnlockLevel 2
+            at 0 set pref PlayerName "Ada Lovelace"
+            at 1 type "Zed 7"
+            """);
+        Assert.Equal((ScriptVerb.SetPref, "UnlockLevel", "2", true), (cmds[0].Verb, cmds[0].Name, cmds[0].Value, cmds[0].IntegerValue));
+        Assert.Equal((ScriptVerb.SetPref, "PlayerName", "Ada Lovelace", false), (cmds[1].Verb, cmds[1].Name, cmds[1].Value, cmds[1].IntegerValue));
+        Assert.Equal((ScriptVerb.Type, "Zed 7"), (cmds[2].Verb, cmds[2].Value));
+        Assert.Throws<InputScriptException>(() => InputScript.Parse("at 0 set pref UnlockLevel two"));
+        Assert.Throws<InputScriptException>(() => InputScript.Parse("at 0 type Ada"));
     }
 
     [Theory]
