@@ -1,15 +1,12 @@
 namespace HeroCity.Engine;
 
-/// <summary>Layer numbers and masks. The game names its layers; the engine knows only the two every kit relies on.</summary>
+/// <summary>Layer numbers and masks. The game names its layers; the engine knows only the one it treats specially.</summary>
 public static class LayerMask
 {
     public const int Count = 32;
 
     /// <summary>Ray casts against every layer skip this one.</summary>
     public const int IgnoreRaycast = 2;
-
-    /// <summary>Where screen UI objects go, so the world's masks can leave them out.</summary>
-    public const int UI = 5;
 
     /// <summary>A mask holding the given layers.</summary>
     public static int Of(params ReadOnlySpan<int> layers)

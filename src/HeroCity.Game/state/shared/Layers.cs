@@ -7,7 +7,7 @@ public static class Layers
 {
     public const int Default = 0;
     public const int IgnoreRaycast = LayerMask.IgnoreRaycast;
-    public const int UI = LayerMask.UI;
+    public const int UI = 5;
     public const int Player = 8;
     public const int Enemy = 9;
     public const int Vehicle = 10;
