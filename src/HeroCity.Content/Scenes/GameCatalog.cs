@@ -23,7 +23,7 @@ public static class GameCatalog
         SandboxScene.Register(c);
         c.Add(SceneNames.Playground, SceneNames.PlaygroundPosition, Playground.PlaygroundScene.Build);
         c.Add(SceneNames.CityBlockDemo, SceneNames.CityBlockDemoPosition, City.CityScenes.BuildCityBlockDemo);
-        c.Add(AdsTestScene.Name, 13, AdsTestScene.Build);
+        c.Add(SceneNames.AdsTest, SceneNames.AdsTestPosition, AdsTestScene.Build);
         return c;
     }
 }

@@ -55,6 +55,9 @@ public sealed partial class Runtime
 
     public Log Log { get; }
 
+    /// <summary>Materials and skins this game's scenes share.</summary>
+    public SharedAssets Shared { get; } = new();
+
     public PreferenceStore Prefs { get; }
 
     public InputState Input { get; }

@@ -125,6 +125,11 @@ public sealed partial class PreferenceStore
     void KeepCopyBeforeDropping(List<string> dropped)
     {
         string names = string.Join(", ", dropped.Select(n => $"\"{n}\""));
+        if (IsReadOnly)
+        {
+            log?.Warning($"Preferences {names} in {path} are neither whole numbers nor texts; they are ignored (this game saves none, so the file stays as it is).");
+            return;
+        }
         string? copy = FreeName("kept");
         try
         {
@@ -142,6 +147,12 @@ public sealed partial class PreferenceStore
 
     void SetAsideUnreadable(string reason)
     {
+        if (IsReadOnly)
+        {
+            // The file belongs to the game that has it open; this one only reads.
+            log?.Error($"The preference file {path} could not be read ({reason}); it is left as it is and the game starts with empty preferences.");
+            return;
+        }
         string? aside = FreeName("unreadable");
         try
         {

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace HeroCity.Engine;
 
-/// <summary>A short line of text at the foot of the screen, over every scene, for a few real seconds.</summary>
+/// <summary>A short line of text near the top of the screen, over every scene, for a few real seconds.</summary>
 public sealed class ScreenNote : Behaviour
 {
     /// <summary>How long a note stays, in real seconds, so a paused game still lets it go.</summary>
@@ -23,13 +23,14 @@ public sealed class ScreenNote : Behaviour
         var band = rt.PersistentScene.CreateObject("Band", o);
         band.AddComponent<UiRect>(r =>
         {
-            r.AnchorMin = r.AnchorMax = r.Pivot = new Vector2(0.5f, 0f);
-            r.SizeDelta = new Vector2(1100, 84);
-            r.AnchoredPosition = new Vector2(0, 40);
+            // Subtitles and hints sit at the foot of the screen, so the note keeps to the top, clear of both.
+            r.AnchorMin = r.AnchorMax = r.Pivot = new Vector2(0.5f, 1f);
+            r.SizeDelta = new Vector2(900, 72);
+            r.AnchoredPosition = new Vector2(0, -150);
         });
         band.AddComponent<UiImage>(i =>
         {
-            i.Color = new Color(0.05f, 0.07f, 0.12f, 0.85f);
+            i.Color = new Color(0.05f, 0.07f, 0.12f, 1f);
             i.RaycastTarget = false;
         });
         var label = rt.PersistentScene.CreateObject("Text", band);
@@ -37,7 +38,7 @@ public sealed class ScreenNote : Behaviour
         label.AddComponent<UiText>(t =>
         {
             t.Text = text;
-            t.FontSize = 40;
+            t.FontSize = 36;
         });
         return o.AddComponent<ScreenNote>();
     }

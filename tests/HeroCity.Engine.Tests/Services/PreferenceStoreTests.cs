@@ -170,15 +170,25 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(5, Reopen().GetInt("levelno"));
     }
 
-    [Fact]
-    public void AFailedWrite_StaysDirty_AndTheNextSaveWritesIt()
+    public static TheoryData<Exception> WriteFaults() => new()
+    {
+        new IOException("No space left on device"),
+        new UnauthorizedAccessException("Access to the path is denied."),
+        new NotSupportedException("The path is not of a legal form."),
+    };
+
+    [Theory]
+    [MemberData(nameof(WriteFaults))]
+    public void AFailedWrite_StaysDirty_IsLoggedOnce_AndTheNextSaveWritesIt(Exception fault)
     {
         var files = new FlakyFiles();
         var p = Open(files);
-        files.WriteFault = _ => new IOException("No space left on device");
+        files.WriteFault = _ => fault;
         p.SetInt("levelno", 3);
         p.Save();
+        p.Save();
         Assert.True(p.IsDirty);
+        Assert.Equal(1, Lines(LogLevel.Error));
         files.WriteFault = _ => null;
         p.SaveIfDirty();
         Assert.False(p.IsDirty);
@@ -205,5 +215,18 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(2, files.Written.Distinct().Count());
         Assert.DoesNotContain(FilePath + ".tmp", files.Written);
         Assert.Equal(3, Reopen().GetInt("levelno"));
+    }
+
+    [Fact]
+    public void ASecondRunningGame_LeavesAnUnreadableFileWhereItIs()
+    {
+        var first = Open();
+        WriteFile("{ not json");
+        var second = Open();
+        Assert.True(second.IsReadOnly);
+        Assert.Empty(second.Keys);
+        Assert.Equal("{ not json", File.ReadAllText(FilePath));
+        Assert.False(File.Exists(FilePath + ".unreadable-1"));
+        Assert.False(first.IsReadOnly);
     }
 }

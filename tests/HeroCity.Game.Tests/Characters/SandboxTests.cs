@@ -67,7 +67,11 @@ public sealed class SandboxTests
             var floor = s.CreateObject("Floor");
             floor.AddComponent<GroundCollider>();
             var hero = CharacterFactory.CreateHero(s, Vector3.Zero);
-            hero.AddComponent<MeleeAttack>(m => m.damage = 25);
+            hero.AddComponent<MeleeAttack>(m =>
+            {
+                m.damage = 25;
+                m.hitLayers = Layers.MeleeTargets;
+            });
             CharacterFactory.CreateEnemy(s, EnemyKind.Gangster, new Vector3(0, 0, 1.3f), name: "InFront").GetComponent<AIController>()!.Enabled = false;
             CharacterFactory.CreateEnemy(s, EnemyKind.Gangster, new Vector3(0, 0, -1.3f), name: "Behind").GetComponent<AIController>()!.Enabled = false;
         });

@@ -22,7 +22,7 @@ public sealed class MissionsEntryTests
         host.Build(s =>
         {
             s.CreateObject("GameManager").AddComponent<GameManager>();
-            entry = s.CreateObject("Missions").AddComponent<MissionsEntry>();
+            entry = s.CreateObject("MissionsButton").AddComponent<MissionsEntry>();
         }, SceneNames.MainMenu);
 
         entry.OpenMissions();
@@ -38,7 +38,7 @@ public sealed class MissionsEntryTests
         var host = new HeadlessHost();
         host.Runtime.Catalog.Add(SceneNames.MissionsLoading, 4, _ => { });
         MissionsEntry entry = null!;
-        host.Build(s => entry = s.CreateObject("Missions").AddComponent<MissionsEntry>(), SceneNames.MainMenu);
+        host.Build(s => entry = s.CreateObject("MissionsButton").AddComponent<MissionsEntry>(), SceneNames.MainMenu);
         GameManager.Instance = null;
 
         entry.OpenMissions();

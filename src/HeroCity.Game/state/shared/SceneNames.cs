@@ -13,6 +13,8 @@ public static class SceneNames
     public const string Sandbox = "Sandbox";
     public const string Playground = "Playground";
     public const string CityBlockDemo = "CityBlockDemo";
+    /// <summary>A screen with a button for every ad placement, for trying the ad kit.</summary>
+    public const string AdsTest = "AdsTest";
 
     /// <summary>The scene the game opens with.</summary>
     public const string FirstScene = MainMenu;
@@ -25,4 +27,5 @@ public static class SceneNames
     public const int SandboxPosition = 10;
     public const int PlaygroundPosition = 11;
     public const int CityBlockDemoPosition = 12;
+    public const int AdsTestPosition = 13;
 }
