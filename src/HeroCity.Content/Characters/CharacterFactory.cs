@@ -64,6 +64,25 @@ public static class CharacterFactory
         return root;
     }
 
+    /// <summary>A passer-by on layer Civilian, walked by a navigation agent; no health, no tag the traffic stops for.</summary>
+    public static SceneObject CreateCivilian(Scene scene, Vector3 position, float yawDegrees, string name)
+    {
+        var root = Root(scene, name, "Untagged", Layers.Civilian, position, yawDegrees);
+        HumanoidRig.Build(root, FriendlyLooks.Civilian);
+        AddBody(root, 70f);
+        root.AddComponent<NavAgent>(n =>
+        {
+            n.Speed = 1.5f;
+            n.Radius = 0.35f;
+            n.Acceleration = 6f;
+            n.AngularSpeed = 360f;
+        });
+        root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Enemy);
+        root.AddComponent<AgentAnimator>();
+        AddShadow(root);
+        return root;
+    }
+
     static SceneObject Root(Scene scene, string name, string tag, int layer, Vector3 position, float yaw)
     {
         var root = scene.CreateObject(name);

@@ -15,6 +15,7 @@ public static class GameplayScene
         yield return 0.02f;
         var layout = CityBuilder.Build(scene);
         CityLighting.Apply(scene, EnvironmentMode.Day);
+        StreetLife.Build(scene, layout);
         yield return 0.3f;
 
         var plaza = layout.Plaza.Center;

@@ -19,6 +19,7 @@ public static class MissionsScene
     {
         var layout = CityBuilder.Build(scene);
         CityLighting.Apply(scene, EnvironmentMode.Day);
+        StreetLife.Build(scene, layout);
         yield return 0.3f;
 
         var managers = scene.CreateObject("Managers");
