@@ -27,6 +27,21 @@ public static class TrafficPopulation
 
     public const string EnemyCarName = "EnemyCar";
 
+    /// <summary>
+    /// A point on the kerb to the right of path set <paramref name="set"/>'s first stretch, <paramref name="ahead"/>
+    /// metres on from where its cars come out, and the yaw that faces across the lane.
+    /// </summary>
+    public static (Vector3 Position, float Yaw) KerbBesidePath(CityLayout city, int set, float ahead)
+    {
+        var route = Lane(city.TrafficPaths[set]);
+        var along = Vector3.Normalize(MathUtil.Flat(route[1] - route[0]));
+        var right = TrafficRoutes.RightOf(along);
+        var p = route[0] + along * ahead + right * (CityTuning.RoadWidth * 0.5f - CityTuning.LaneOffset + CityTuning.SidewalkWidth * 0.5f);
+        p.Y = CityTuning.CurbHeight;
+        float yaw = MathF.Atan2(-right.X, -right.Z) * MathUtil.Rad2Deg;
+        return (p, yaw);
+    }
+
     static readonly Color EnemyPaint = Color.Hex("#17171A");
 
     public static TrafficInfo Build(Scene scene, CityLayout city)
