@@ -27,18 +27,18 @@ public static class CarMeshes
     static readonly Dictionary<Color, Mesh> bodies = new();
     static readonly object gate = new();
 
-    static readonly Lazy<Mesh> wheel = new(() =>
-    {
-        var b = new MeshBuilder();
-        b.Wheel(Vector3.Zero, WheelRadius, 0.25f, 10);
-        return b.Build("TrafficWheel");
-    });
+    static readonly Color Rubber = Color.Hex("#1C1C1E");
+    static readonly Color Rim = Color.Hex("#9AA0A6");
+    static readonly Color Spoke = Color.Hex("#5A5F66");
+
+    static readonly Lazy<Mesh> wheel = new(BuildWheel);
 
     public static Mesh Wheel => wheel.Value;
 
     public static Material BodyMaterial => MaterialLibrary.Colored("City/TrafficBody", Color.White);
 
-    public static Material TyreMaterial => CityMaterials.Tyre;
+    /// <summary>Wheels carry their colours in the mesh too.</summary>
+    public static Material TyreMaterial => BodyMaterial;
 
     /// <summary>The body of a car in <paramref name="paint"/>, made once per paint.</summary>
     public static Mesh Body(Color paint)
@@ -68,6 +68,57 @@ public static class CarMeshes
             parts.Box(new Vector3(x, 0.74f, -2.16f), new Vector3(0.36f, 0.14f, 0.04f), TailLight);
         }
         return parts.Build("TrafficBody");
+    }
+
+    /// <summary>A tyre lying along X with a round rim each side whose sectors alternate, so the spin shows.</summary>
+    static Mesh BuildWheel()
+    {
+        const int segments = 10;
+        const float half = 0.125f;
+        var v = new List<Vector3>();
+        var n = new List<Vector3>();
+        var c = new List<Color>();
+        var idx = new List<ushort>();
+        for (int s = 0; s <= segments; s++)
+        {
+            float th = MathF.Tau * s / segments;
+            var dir = new Vector3(0, MathF.Sin(th), MathF.Cos(th));
+            v.Add(new Vector3(-half, 0, 0) + dir * WheelRadius);
+            v.Add(new Vector3(half, 0, 0) + dir * WheelRadius);
+            n.Add(dir);
+            n.Add(dir);
+            c.Add(Rubber);
+            c.Add(Rubber);
+        }
+        for (int s = 0; s < segments; s++)
+        {
+            int a = s * 2;
+            idx.AddRange(new[] { (ushort)a, (ushort)(a + 1), (ushort)(a + 2), (ushort)(a + 1), (ushort)(a + 3), (ushort)(a + 2) });
+        }
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var normal = new Vector3(side, 0, 0);
+            for (int s = 0; s < segments; s++)
+            {
+                float t0 = MathF.Tau * s / segments, t1 = MathF.Tau * (s + 1) / segments;
+                var colour = s % 2 == 0 ? Rim : Spoke;
+                int b = v.Count;
+                v.Add(new Vector3(side * (half + 0.005f), 0, 0));
+                v.Add(new Vector3(side * (half + 0.005f), MathF.Sin(t0) * WheelRadius * 0.7f, MathF.Cos(t0) * WheelRadius * 0.7f));
+                v.Add(new Vector3(side * (half + 0.005f), MathF.Sin(t1) * WheelRadius * 0.7f, MathF.Cos(t1) * WheelRadius * 0.7f));
+                for (int k = 0; k < 3; k++)
+                {
+                    n.Add(normal);
+                    c.Add(colour);
+                }
+                // Wound to face outward on each side.
+                if (side > 0)
+                    idx.AddRange(new[] { (ushort)b, (ushort)(b + 2), (ushort)(b + 1) });
+                else
+                    idx.AddRange(new[] { (ushort)b, (ushort)(b + 1), (ushort)(b + 2) });
+            }
+        }
+        return new Mesh("TrafficWheel", v.ToArray(), n.ToArray(), new Vector2[v.Count], idx.ToArray(), c.ToArray());
     }
 
     /// <summary>Boxes of several colours gathered into one mesh with vertex colours.</summary>

@@ -42,12 +42,13 @@ public static class MissionsScene
             m.target = hero.Transform;
             m.viewSize = 140f;
         });
-        CharacterHud.HealthBar(hud.HealthBars, hero);
+        HeroHealthHud.Build(hud.HealthBars, hero);
         yield return 0.55f;
 
         var groups = new SceneObject?[MissionTable.Missions.Length];
         for (int i = 0; i < groups.Length; i++)
             groups[i] = MissionGroups.Build(scene, layout, MissionTable.Missions[i], hud.HealthBars);
+        EnemyArming.AimAll(scene, hero);
         yield return 0.8f;
 
         var cuts = MissionCutScenes.Build(scene, layout, hud);
