@@ -7,7 +7,7 @@ using HeroCity.Kits.Waypoints;
 namespace HeroCity.Content.City;
 
 /// <summary>What <see cref="TrafficPopulation.Build"/> put in the scene.</summary>
-public sealed record TrafficInfo(TrafficManager Manager, IReadOnlyList<IReadOnlyList<SceneObject>> PathSets, IReadOnlyList<NavMeshTrafficAI> NavCars, NavMeshTrafficAI EnemyCar);
+public sealed record TrafficInfo(TrafficManager Manager, IReadOnlyList<IReadOnlyList<SceneObject>> PathSets, IReadOnlyList<NavMeshTrafficAI> NavCars, NavMeshTrafficAI EnemyCar, SceneObject Explosion);
 
 /// <summary>
 /// The city's traffic: two path sets of four cars released by the traffic manager, three navigation cars on each of
@@ -72,12 +72,18 @@ public static class TrafficPopulation
                 enemyCar = NavCar(scene, root, EnemyCarName, wpp, points.Count / (2 * NavCarsPerLoop), EnemyPaint, explosion, "enemycar");
         }
 
-        foreach (var parked in city.ParkedCars)
+        MakeWreckable(city.ParkedCars, explosion);
+        return new TrafficInfo(manager, sets, navCars, enemyCar!, explosion);
+    }
+
+    /// <summary>Gives each vehicle that has no wrecking component above it one, with the scene's explosion.</summary>
+    public static void MakeWreckable(IEnumerable<SceneObject> vehicles, SceneObject explosion)
+    {
+        foreach (var v in vehicles)
         {
-            if (parked.GetComponent<DestroyVehicle>() == null)
-                parked.AddComponent<DestroyVehicle>(d => d.DestroyParticle = explosion);
+            if (v.GetComponentInParent<DestroyVehicle>() == null)
+                v.AddComponent<DestroyVehicle>(d => d.DestroyParticle = explosion);
         }
-        return new TrafficInfo(manager, sets, navCars, enemyCar!);
     }
 
     /// <summary>A route begun on a straight, with its corners rounded.</summary>

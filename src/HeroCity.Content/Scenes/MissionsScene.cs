@@ -19,7 +19,7 @@ public static class MissionsScene
     {
         var layout = CityBuilder.Build(scene);
         CityLighting.Apply(scene, EnvironmentMode.Day);
-        StreetLife.Build(scene, layout);
+        var traffic = StreetLife.Build(scene, layout);
         yield return 0.3f;
 
         var managers = scene.CreateObject("Managers");
@@ -48,6 +48,9 @@ public static class MissionsScene
         var groups = new SceneObject?[MissionTable.Missions.Length];
         for (int i = 0; i < groups.Length; i++)
             groups[i] = MissionGroups.Build(scene, layout, MissionTable.Missions[i], hud.HealthBars);
+        StreetPatrol.Build(scene, layout, hud.HealthBars);
+        // The missions' own props (the police cars round the plaza) can be wrecked too.
+        TrafficPopulation.MakeWreckable(scene.Objects.Where(o => o.CompareTag("Vehicle")).ToList(), traffic.Explosion);
         EnemyArming.AimAll(scene, hero);
         yield return 0.8f;
 
