@@ -15,17 +15,14 @@ public sealed class HealthBarTests
     {
         var host = new HeadlessHost();
         UiImage image = null!;
-        Behaviour bar = null!;
+        HealthFiller bar = null!;
         host.Build(s =>
         {
             var o = s.CreateObject("Bar");
             image = o.AddComponent<UiImage>();
             bar = hero ? o.AddComponent<PlayerHealth>() : o.AddComponent<EnemyHealth>();
         });
-        if (bar is PlayerHealth p)
-            p.showCurrentHealth(ch, mh);
-        else
-            ((EnemyHealth)bar).showCurrentHealth(ch, mh);
+        bar.showCurrentHealth(ch, mh);
         Assert.Equal(fill, image.FillAmount, 5);
     }
 
