@@ -120,4 +120,26 @@ public sealed class PathTrafficTests
         Assert.False(back.IsPaused);
         Assert.True(back.Transform.Position.Z > 20f);
     }
+
+    [Fact]
+    public void AFasterCarCatchingUp_IsHeldBehind_AndNeverHoldsTheCarInFront()
+    {
+        var host = new HeadlessHost();
+        WaypointMover front = null!, back = null!;
+        host.Build(s =>
+        {
+            front = TrafficFixture.PathCar(s, "Front", new Vector3(0, 0, 0), new Vector3(0, 0, 200), speed: 3f);
+            back = TrafficFixture.PathCar(s, "Back", new Vector3(0, 0, -12), new Vector3(0, 0, 200), speed: 6f);
+        });
+        bool frontHeld = false, backHeld = false;
+        for (int f = 0; f < 60 * 8; f++)
+        {
+            host.Frame();
+            frontHeld |= front.IsPaused;
+            backHeld |= back.IsPaused;
+        }
+        Assert.False(frontHeld);
+        Assert.True(backHeld);
+        Assert.True(front.Transform.Position.Z - back.Transform.Position.Z > 4f);
+    }
 }

@@ -54,4 +54,34 @@ public sealed class TrafficDrivingTests
         }
         Assert.True(checkedOnStraights > 1000);
     }
+
+    [Fact]
+    public void ACharacterHoldingALoop_QueuesOnlyTheCarsBehindIt_AndEverythingDrivesOnWhenItLeaves()
+    {
+        var host = new HeadlessHost();
+        TrafficInfo traffic = null!;
+        SceneObject onLoop = null!;
+        host.Build(s =>
+        {
+            var city = CityBuilder.Build(s, new CityOptions { Props = false });
+            traffic = TrafficPopulation.Build(s, city);
+            onLoop = TrafficFixture.Walker(s, traffic.NavCars[0].wpp!.Transform.Children[10].Position);
+        });
+        var loop0 = traffic.NavCars.Where(c => c.wpp == traffic.NavCars[0].wpp).Select(c => c.Owner).ToHashSet();
+        var cars = traffic.PathSets.SelectMany(x => x).Concat(traffic.NavCars.Select(c => c.Owner)).Append(traffic.EnemyCar.Owner).ToList();
+
+        List<string> Stuck(float seconds)
+        {
+            var before = cars.ToDictionary(c => c, c => c.Transform.Position);
+            host.RunFor(seconds);
+            return cars.Where(c => c.ActiveInHierarchy && Vector3.Distance(before[c], c.Transform.Position) < 1f).Select(c => c.Name).ToList();
+        }
+
+        host.RunFor(100f);
+        // While the character stands there, every car of another loop or path keeps going, even through crossings.
+        Assert.DoesNotContain(Stuck(20f), n => !loop0.Any(c => c.Name == n));
+        onLoop.Transform.Position = new Vector3(500, 0, 500);
+        host.RunFor(15f);
+        Assert.Empty(Stuck(20f));
+    }
 }
