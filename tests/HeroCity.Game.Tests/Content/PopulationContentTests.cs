@@ -51,7 +51,11 @@ public sealed class PopulationContentTests
         var vehicles = objects.Where(o => o.CompareTag("Vehicle")).ToList();
         Assert.Contains(vehicles, v => v.GetComponent<DestroyVehicle>() != null);
         Assert.All(vehicles, v => Assert.True(v.GetComponentInParent<DestroyVehicle>()?.DestroyParticle != null, $"{v.Name} cannot be wrecked"));
-        Assert.Equal(12, objects.Count(o => o.GetComponent<navAgentMove>()?.target != null));
+        var walkers = objects.Where(o => o.GetComponent<navAgentMove>()?.target != null).ToList();
+        Assert.Equal(12, walkers.Count);
+        var from = walkers.Select(w => w.Transform.Position).ToList();
+        host.RunFor(4f);
+        Assert.All(walkers.Select((w, i) => System.Numerics.Vector3.Distance(from[i], w.Transform.Position)), d => Assert.True(d > 2f, $"a passer-by moved only {d:0.0} m"));
     }
 
     [Theory]
