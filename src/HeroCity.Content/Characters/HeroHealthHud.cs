@@ -6,7 +6,7 @@ using static HeroCity.Content.UiFactory;
 
 namespace HeroCity.Content.Characters;
 
-/// <summary>The hero's health in the HUD: a bar at the top left, under the minimap, filled by <see cref="PlayerHealth"/>.</summary>
+/// <summary>The hero's health in the HUD: a bar at the top left (under the minimap where there is one), filled by <see cref="PlayerHealth"/>.</summary>
 public static class HeroHealthHud
 {
     public const string BarName = "PlayerHealthBar";
@@ -14,9 +14,12 @@ public static class HeroHealthHud
     static readonly Color Frame = new(0.06f, 0.07f, 0.1f, 0.85f);
     static readonly Color Fill = Color.Hex("#4CD964");
 
-    public static PlayerHealth Build(SceneObject parent, SceneObject hero)
+    /// <summary>Where the bar sits in a HUD with the minimap at the top left.</summary>
+    public static readonly Vector2 UnderMinimap = new(24, -378);
+
+    public static PlayerHealth Build(SceneObject parent, SceneObject hero, Vector2? offset = null)
     {
-        var frame = Image(parent, BarName, TopLeft, new Vector2(340, 30), new Vector2(24, -378), Frame);
+        var frame = Image(parent, BarName, TopLeft, new Vector2(340, 30), offset ?? UnderMinimap, Frame);
         frame.RaycastTarget = false;
         var fillObject = Stretch(frame.Owner, "Fill", 4);
         var fill = fillObject.AddComponent<UiImage>(i =>

@@ -28,7 +28,7 @@ public static class GameplayScene
         facts.character = hero;
 
         var canvas = Canvas(scene);
-        HeroHealthHud.Build(canvas, hero);
+        HeroHealthHud.Build(canvas, hero, new Vector2(40, -130));
         StreetPatrol.Build(scene, layout, Stretch(canvas, "HealthBars"));
         EnemyArming.AimAll(scene, hero);
         var levelText = Text(canvas, "LevelText", "Level", TopLeft, new Vector2(500, 90), new Vector2(40, -30), 52, TextAlign.Left, Palette.TextLight, bold: true);
