@@ -8,6 +8,7 @@ namespace HeroCity.Content;
 public static class LevelPlaces
 {
     const float StartDistance = 24f;
+    const float KerbAhead = 40f;
 
     public static Vector3 SquadCentre(CityLayout city, LevelRow row)
     {
@@ -20,6 +21,8 @@ public static class LevelPlaces
     /// <summary>The hero's start, at the way in, facing the squad.</summary>
     public static (Vector3 position, float yaw) Start(CityLayout city, LevelRow row)
     {
+        if (row.StartsBesideTraffic)
+            return TrafficPopulation.KerbBesidePath(city, 0, KerbAhead);
         Vector3 from;
         if (row.Place == PlaceNames.Compound)
             from = city.Compound.GatePosition + city.Compound.GateOutward * 8f;

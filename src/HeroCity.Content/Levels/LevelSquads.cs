@@ -12,6 +12,8 @@ public sealed record LevelObjects(SceneObject Squad, SceneObject SquadPosition, 
 /// <summary>Builds one level's fight squad (every enemy with its death hook, bar and minimap dot), props and arrows.</summary>
 public static class LevelSquads
 {
+    const float PatrolSize = 4f;
+
     static readonly Lazy<Material> arrowGlow = new(() => new Material("Guide Arrow", Color.Hex("#FFD23F")) { Emission = Color.Hex("#FFB800") * 0.8f, Unlit = true });
 
     public static LevelObjects Build(Scene scene, CityLayout city, LevelRow row, SceneObject healthBars)
@@ -34,6 +36,7 @@ public static class LevelSquads
             var pos = Vector3.Transform(local, squad.Transform.Rotation) + centre;
             var enemy = CharacterFactory.CreateEnemy(scene, row.Squad[i], pos, LevelPlaces.Yaw(pos, start), $"Level {row.Level} {EnemyTypes.Get(row.Squad[i]).Name} {i + 1}");
             enemy.Transform.SetParent(squad.Transform, keepWorldPose: true);
+            EnemyArming.Patrol(enemy, squad.Transform, PatrolSize);
             enemy.AddComponent<DeathHook>();
             enemy.AddComponent<MinimapMarker>(m =>
             {

@@ -7,7 +7,8 @@ namespace HeroCity.Content;
 /// <param name="Place">a place of the city layout where the squad waits</param>
 /// <param name="Squad">the enemy kinds of the squad, in spawn order; at least the kill target</param>
 /// <param name="HasBell">a house door with a bell near the start</param>
-public sealed record LevelRow(int Level, float Minutes, int KillTarget, string Place, EnemyKind[] Squad, string Objective, bool HasBell = false);
+/// <param name="StartsBesideTraffic">the hero starts on the kerb of the first traffic route, facing across the lane</param>
+public sealed record LevelRow(int Level, float Minutes, int KillTarget, string Place, EnemyKind[] Squad, string Objective, bool HasBell = false, bool StartsBesideTraffic = false);
 
 /// <summary>The eleven level-selection levels, in level order; tune here.</summary>
 public static class LevelTable
@@ -19,7 +20,7 @@ public static class LevelTable
         new(1, 3, 3, PlaceNames.Plaza, Many(EnemyKind.Gangster, 3),
             "Gangsters have taken over the plaza. Defeat 3 of them before time runs out."),
         new(2, 3, 4, PlaceNames.MainStreet, Many(EnemyKind.Gangster, 4),
-            "A gang is shaking down the main street. Ring the bell at the house by the road to warn the family, then defeat 4 gangsters.", HasBell: true),
+            "A gang is shaking down the main street. Ring the bell at the house by the road to warn the family, then defeat 4 gangsters.", HasBell: true, StartsBesideTraffic: true),
         new(3, 3, 5, PlaceNames.Market, new[] { EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster },
             "Armed gangsters are robbing the market. Defeat 5 of them. Watch out for their guns."),
         new(4, 4, 5, PlaceNames.PoliceStation, Many(EnemyKind.BadPolice, 5),

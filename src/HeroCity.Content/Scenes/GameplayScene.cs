@@ -19,6 +19,7 @@ public static class GameplayScene
         SceneClips.AddHolder(scene);
         var layout = CityBuilder.Build(scene);
         var sun = CityLighting.Apply(scene, EnvironmentMode.Day);
+        StreetLife.Build(scene, layout);
         yield return 0.3f;
 
         // Started straight into this scene (no menu before it), the level chosen is the first one; a run that came
@@ -53,7 +54,7 @@ public static class GameplayScene
             m.target = hero.Transform;
             m.viewSize = 140f;
         });
-        CharacterHud.HealthBar(hud.HealthBars, hero);
+        HeroHealthHud.Build(hud.Controls, hero, HeroHealthHud.UnderMinimap);
         hud.ObjectiveOk.Wire(flags, nameof(PlayFlags.BeginPlay));
         yield return 0.55f;
 
@@ -92,6 +93,7 @@ public static class GameplayScene
         manager.body1 = HeroSkins.Body1;
         manager.body2 = HeroSkins.Body2;
         manager.modes = LevelModes.Build(scene, layout, sun, playerCamera.Transform);
+        EnemyArming.AimAll(scene, hero);
         hero.SetActive(false);
         playerCamera.Owner.SetActive(false);
 

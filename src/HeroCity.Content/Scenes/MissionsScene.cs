@@ -20,6 +20,7 @@ public static class MissionsScene
         var clips = Sounds.SceneClips.AddHolder(scene);
         var layout = CityBuilder.Build(scene);
         CityLighting.Apply(scene, EnvironmentMode.Day);
+        var traffic = StreetLife.Build(scene, layout);
         yield return 0.3f;
 
         var managers = scene.CreateObject("Managers");
@@ -44,12 +45,16 @@ public static class MissionsScene
             m.target = hero.Transform;
             m.viewSize = 140f;
         });
-        CharacterHud.HealthBar(hud.HealthBars, hero);
+        HeroHealthHud.Build(hud.HealthBars, hero);
         yield return 0.55f;
 
         var groups = new SceneObject?[MissionTable.Missions.Length];
         for (int i = 0; i < groups.Length; i++)
             groups[i] = MissionGroups.Build(scene, layout, MissionTable.Missions[i], hud.HealthBars);
+        StreetPatrol.Build(scene, layout, hud.HealthBars);
+        // The missions' own props (the police cars round the plaza) can be wrecked too.
+        TrafficPopulation.MakeWreckable(scene.Objects.Where(o => o.CompareTag("Vehicle")).ToList(), traffic.Explosion);
+        EnemyArming.AimAll(scene, hero);
         yield return 0.8f;
 
         var cuts = MissionCutScenes.Build(scene, layout, hud);

@@ -42,7 +42,7 @@ public static class SandboxScene
             float r = (gun ? 15f : 9f) + ring * 3f;
             var pos = new Vector3(MathF.Sin(angle) * r, 0, MathF.Cos(angle) * r);
             var enemy = CharacterFactory.CreateEnemy(scene, gun ? EnemyKind.ArmedGangster : EnemyKind.Gangster, pos,
-                angle * MathUtil.Rad2Deg + 180f, $"{(gun ? "Armed Gangster" : "Gangster")} {i + 1}");
+                angle * MathUtil.Rad2Deg + 180f, $"{(gun ? "Armed Gangster" : "Gangster")} {i + 1}", burstFire: false);
             CharacterHud.HealthBar(canvas, enemy);
         }
         CharacterHud.HealthBar(canvas, hero);
