@@ -25,4 +25,16 @@ public sealed class DesktopHostOptions
     public int? TargetFps { get; init; }
 
     public bool VSync { get; init; } = true;
+
+    /// <summary>Where the window's size, position and fullscreen state are kept between runs; null: not kept.</summary>
+    public string? WindowStateFile { get; init; }
+
+    /// <summary>The command line chose the size or fullscreen, which then wins over the remembered state.</summary>
+    public bool SizeChosen { get; init; }
+
+    /// <summary>The window takes the keyboard focus when it opens (test windows do not).</summary>
+    public bool TakeFocus { get; init; } = true;
+
+    /// <summary>No sound: no audio device is opened at all.</summary>
+    public bool Mute { get; init; }
 }

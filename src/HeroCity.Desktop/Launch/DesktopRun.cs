@@ -8,6 +8,11 @@ internal static class DesktopRun
 {
     public static int Run(RuntimeOptions runtimeOptions, CommandLineOptions options, string startScene, Session session)
     {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine($"herocity: {DisplayCheck.NoDisplayMessage}");
+            return HelpText.ExitNoWindow;
+        }
         var runtime = new Runtime(runtimeOptions)
         {
             ScreenWidth = options.Width,
@@ -22,12 +27,15 @@ internal static class DesktopRun
                 Height = options.Height,
                 Fullscreen = options.Fullscreen,
                 DataDirectory = UserFolders.Data(options.DataDir),
+                Mute = options.Mute,
+                WindowStateFile = Path.Combine(UserFolders.Data(options.DataDir), "window.json"),
+                SizeChosen = options.Width != new CommandLineOptions().Width || options.Height != new CommandLineOptions().Height || options.Fullscreen,
             });
         }
         catch (Exception ex)
         {
             Console.Error.WriteLine($"herocity: the window could not open ({ex.Message}). Run with --headless where there is no display.");
-            return 1;
+            return HelpText.ExitNoWindow;
         }
         using (host)
         {

@@ -41,6 +41,9 @@ public sealed class InputScriptTests
     [InlineData("\nat 1 pointer 1;2 down", 2)]
     [InlineData("at 1 expect text Timer 3:0", 1)]
     [InlineData("at 1 fly", 1)]
+    [InlineData("at 1 press 99", 1)]
+    [InlineData("at 1 key -3 down", 1)]
+    [InlineData("at 1 press 12", 1)]
     public void Parse_NamesTheLineOfASyntaxError(string text, int line)
     {
         var ex = Assert.Throws<InputScriptException>(() => InputScript.Parse(text));
