@@ -11,6 +11,8 @@ public static class CharacterFactory
     const float CapsuleRadius = 0.3f;
 
     /// <summary>The hero: tag "Player" on layer Player, wearing the shared hero materials, with a lock-on.</summary>
+    static AudioClip? HitThump => Sounds.SoundBank.Shared.Get(Sounds.SoundNames.Damage);
+
     public static SceneObject CreateHero(Scene scene, Vector3 position, float yawDegrees = 0f, string name = "Hero", bool cape = true)
     {
         var root = Root(scene, name, "Player", Layers.Player, position, yawDegrees);
@@ -18,7 +20,11 @@ public static class CharacterFactory
         AddBody(root, 75f);
         root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Hero);
         root.AddComponent<CharacterHealth>();
-        root.AddComponent<PlayerController>(p => p.maxHealth = 200);
+        root.AddComponent<PlayerController>(p =>
+        {
+            p.maxHealth = 200;
+            p.hitSound = HitThump;
+        });
         root.AddComponent<LockOn>();
         AddShadow(root);
         return root;
@@ -48,6 +54,7 @@ public static class CharacterFactory
             ai.attackDamage = type.Damage;
             ai.attackCooldown = type.Cooldown;
             ai.weapon = weapon;
+            ai.hitSound = HitThump;
         });
         AddShadow(root);
         return root;

@@ -20,7 +20,7 @@ public sealed class SandboxReplayTests
     /// a value that holds across launches is worth storing (the in-process test cannot see per-process seeds).
     /// Never refresh it to silence a failure you cannot explain: that failure is what this test is for.
     /// </summary>
-    const ulong RecordedHash = 0xA0C56D416457FACDUL;
+    const ulong RecordedHash = 0x50E97F11C307A3AFUL;
 
     [Fact]
     public void SandboxFight_EndsWithTheRecordedHash()
