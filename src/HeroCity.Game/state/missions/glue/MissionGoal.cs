@@ -8,6 +8,11 @@ public sealed class MissionGoal : Behaviour
 {
     public List<SceneObject?> enemies = new();
 
+    /// <summary>What the player is asked to do, shown with the progress ("Defeat the gang — 1 of 2").</summary>
+    public string objective = "Defeat the gang";
+
+    static readonly List<MissionGoal> live = new();
+
     readonly List<CharacterBase> watched = new();
     int alive;
     bool completed;
@@ -33,6 +38,31 @@ public sealed class MissionGoal : Behaviour
         else if (alive == 0)
             Complete();
     }
+
+    /// <summary>The goal of the level in play: the first one switched on in the running game, or null.</summary>
+    public static MissionGoal? Current
+    {
+        get
+        {
+            for (int i = 0; i < live.Count; i++)
+            {
+                if (GameRefs.IsLive(live[i]))
+                    return live[i];
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The enemies this goal counts (known once it has started).</summary>
+    public IReadOnlyList<CharacterBase> Enemies => watched;
+
+    public int Total => watched.Count;
+
+    public int Defeated => watched.Count - alive;
+
+    protected override void OnEnable() => live.Add(this);
+
+    protected override void OnDisable() => live.Remove(this);
 
     protected override void OnDestroy()
     {
