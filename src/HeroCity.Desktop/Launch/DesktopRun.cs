@@ -28,7 +28,7 @@ internal static class DesktopRun
                 Fullscreen = options.Fullscreen,
                 DataDirectory = UserFolders.Data(options.DataDir),
                 Mute = options.Mute,
-                WindowStateFile = Path.Combine(UserFolders.Data(options.DataDir), "window.json"),
+                WindowStateFile = HelpText.WindowStatePath(options.DataDir),
                 SizeChosen = options.Width != new CommandLineOptions().Width || options.Height != new CommandLineOptions().Height || options.Fullscreen,
             });
         }

@@ -18,8 +18,12 @@ internal static class HelpText
         $"  {InputScriptRunner.ExitScriptFailed}  an input script line is wrong or one of its checks failed\n\n" +
         "Files:\n" +
         $"  preferences  {Path.Combine(UserFolders.Data(dataDir), "preferences.json")}\n" +
+        $"  window state {WindowStatePath(dataDir)}\n" +
         $"  log          {Path.Combine(UserFolders.State(dataDir), "herocity.log")}\n" +
         $"  screenshots  {ScreenshotFolder(dataDir)} (F12)";
+
+    /// <summary>Where the window's size, place and fullscreen state are kept.</summary>
+    public static string WindowStatePath(string? dataDir) => Path.Combine(UserFolders.Data(dataDir), "window.json");
 
     /// <summary>The Pictures folder, else the data folder.</summary>
     public static string ScreenshotFolder(string? dataDir) => UserFolders.Pictures() ?? UserFolders.Data(dataDir);

@@ -7,14 +7,6 @@ namespace HeroCity.Game.Tests.State;
 /// <summary>The real missions scene never leaves the player stuck: briefings hand over to a running clock, a fallen hero fails the level.</summary>
 public sealed class MissionDeadEndTests
 {
-    static HeadlessHost LoadMission(int level)
-    {
-        var host = new HeadlessHost(new RuntimeOptions { Catalog = GameCatalog.Create() });
-        host.Runtime.Prefs.SetInt("levelno", level);
-        host.Load(SceneNames.Missions);
-        return host;
-    }
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -23,7 +15,7 @@ public sealed class MissionDeadEndTests
     [InlineData(5)]
     public void BriefingFlight_LeftToItsEnd_StartsTheCountdownAtOnce(int level)
     {
-        var host = LoadMission(level);
+        var host = RealMissions.Load(level);
         var manager = GamePlaymanager._instance!;
         var ui = GamePlayUI._instance!;
         host.RunFor(MissionTable.FlightSeconds - 0.5f);
@@ -42,8 +34,7 @@ public sealed class MissionDeadEndTests
     [Fact]
     public void HeroDeath_OpensTheFailedScreenTwoSecondsLater_AndStopsShootersAndClock()
     {
-        var host = LoadMission(1);
-        SkipCutScene(host);
+        var host = RealMissions.Play(1);
         var manager = GamePlaymanager._instance!;
         var ui = GamePlayUI._instance!;
         host.RunFor(3f);
@@ -61,12 +52,5 @@ public sealed class MissionDeadEndTests
         string shown = manager.Timer!.Text;
         host.RunFor(3f);
         Assert.Equal(shown, manager.Timer.Text);
-    }
-
-    static void SkipCutScene(HeadlessHost host)
-    {
-        host.Frame();
-        cutscenManager.instance!.cutSceneEnd();
-        host.Frame();
     }
 }

@@ -11,11 +11,7 @@ public sealed class MissionHudTests
 {
     static HeadlessHost Play(int level)
     {
-        var host = new HeadlessHost(new RuntimeOptions { Catalog = GameCatalog.Create() });
-        host.Runtime.Prefs.SetInt("levelno", level);
-        host.Load(SceneNames.Missions);
-        host.Frame();
-        cutscenManager.instance!.cutSceneEnd();
+        var host = RealMissions.Play(level);
         host.RunFor(0.5f);
         return host;
     }
