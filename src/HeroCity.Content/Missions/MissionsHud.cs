@@ -98,7 +98,8 @@ public sealed class MissionsHud
         var fail = Panel(canvas, "failPanel", Color.Hex("#2A0B0BE6"), active: false);
         var failCard = Image(fail, "FailCard", Center, new Vector2(900, 600), Vector2.Zero, Palette.PanelDark, UiSprites.Panel).Owner;
         Text(failCard, "FailTitle", "MISSION FAILED", Top, new Vector2(860, 120), new Vector2(0, -40), 70, color: Palette.Danger, bold: true);
-        Text(failCard, "FailText", "Time ran out.", Center, new Vector2(800, 80), new Vector2(0, 60), 40, color: Palette.TextLight);
+        var failText = Text(failCard, "FailText", "Time ran out.", Center, new Vector2(800, 80), new Vector2(0, 60), 40, color: Palette.TextLight);
+        fail.AddComponent<FailReasonText>(f => f.text = failText);
         Button(failCard, "levelFailRestart", "TRY AGAIN", Center, new Vector2(440, 110), new Vector2(0, -70), Palette.Primary, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelFailRestart));
         Button(failCard, "levelEndMainMenu1", "MAIN MENU", Bottom, new Vector2(440, 100), new Vector2(0, 40), Palette.Muted, 40, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelEndMainMenu));
 
