@@ -11,6 +11,7 @@ public static class CityScenes
     /// <summary>The city in daylight, seen from eye height at the south end of the main street, looking up it.</summary>
     public static void BuildCityBlockDemo(Scene scene)
     {
+        Sounds.SceneClips.AddHolder(scene);
         var layout = CityBuilder.Build(scene);
         CityLighting.Apply(scene, EnvironmentMode.Day);
         var street = layout.MainStreet;

@@ -16,6 +16,7 @@ public static class PlaygroundScene
     public static void Build(Scene scene)
     {
         StageFactory.Daylight(scene);
+        SceneClips.AddHolder(scene);
         StageFactory.MainCamera(scene, new Vector3(0, 16, -24), new Vector3(0, 1, 2), 55f);
 
         var grass = new Material("Playground Ground", Color.Hex("#6E8F5A"));

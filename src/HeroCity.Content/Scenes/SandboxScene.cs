@@ -21,6 +21,7 @@ public static class SandboxScene
     public static SceneObject Build(Scene scene, int gangsters, int armed)
     {
         StageFactory.Daylight(scene);
+        Sounds.SceneClips.AddHolder(scene);
         Block(scene);
 
         var hero = CharacterFactory.CreateHero(scene, Vector3.Zero);

@@ -31,6 +31,7 @@ public sealed partial class DesktopHost : IDisposable
         ConfigureWindow(options);
         MouseTapHook.Install(mouseLatch, runtime.Log);
         runtime.MakeCurrent();
+        runtime.App.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         runtime.ScreenWidth = Raylib.GetScreenWidth();
         runtime.ScreenHeight = Raylib.GetScreenHeight();
         renderer = new SceneRenderer(runtime);
@@ -127,6 +128,9 @@ public sealed partial class DesktopHost : IDisposable
         if (input.GetKeyDown(Key.F3))
             overlay.ToggleFps();
         if (input.GetKeyDown(Key.F11))
+            Runtime.App.Fullscreen = !Runtime.App.Fullscreen;
+        // The game's settings may ask for it too; the window follows whatever was asked last.
+        if (Runtime.App.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             Raylib.ToggleBorderlessWindowed();
         if (input.GetKeyDown(Key.F12))
             RequestUserScreenshot();

@@ -94,6 +94,7 @@ public sealed class SceneLintTests
             "Faulty/No Material: MeshRenderer without a material",
             "Faulty/Bodiless: AIController has no rigid body",
             "Faulty: cameras Camera A, Camera B are enabled with the same depth 0",
+            "Faulty: no AudioClipsSource holder, so the scene's named sounds play nothing",
         ], problems);
     }
 
@@ -110,6 +111,7 @@ public sealed class SceneLintTests
             }
         }
         CheckCameras(rt, problems);
+        CheckClipHolder(rt, problems);
         return problems;
     }
 
@@ -158,6 +160,22 @@ public sealed class SceneLintTests
             .Where(c => c.IsActiveAndEnabled);
         foreach (var g in enabled.GroupBy(c => c.Depth).Where(g => g.Count() > 1))
             problems.Add($"{rt.ActiveScene.Name}: cameras {string.Join(", ", g.Select(c => c.Owner.Name))} are enabled with the same depth {g.Key}");
+    }
+
+    /// <summary>Callers play the registered holder's clips, so each scene needs one with every clip assigned.</summary>
+    static void CheckClipHolder(Runtime rt, List<string> problems)
+    {
+        var holder = AudioClipsSource.Instance;
+        if (holder == null)
+        {
+            problems.Add($"{rt.ActiveScene.Name}: no AudioClipsSource holder, so the scene's named sounds play nothing");
+            return;
+        }
+        foreach (var field in typeof(AudioClipsSource).GetFields().Where(f => f.FieldType == typeof(AudioClip)))
+        {
+            if (field.GetValue(holder) == null)
+                problems.Add($"{rt.ActiveScene.Name}/{holder.Owner.Name}: AudioClipsSource.{field.Name} has no clip");
+        }
     }
 
     [Fact]
