@@ -92,8 +92,6 @@ public sealed partial class DesktopHost : IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync)
             flags |= ConfigFlags.VSyncHint;
-        if (!options.TakeFocus)
-            flags |= ConfigFlags.UnfocusedWindow;
         Raylib.SetConfigFlags(flags);
         int width = remembered?.Width ?? options.Width, height = remembered?.Height ?? options.Height;
         Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), options.Title);

@@ -32,9 +32,6 @@ public sealed class DesktopHostOptions
     /// <summary>The command line chose the size or fullscreen, which then wins over the remembered state.</summary>
     public bool SizeChosen { get; init; }
 
-    /// <summary>The window takes the keyboard focus when it opens (test windows do not).</summary>
-    public bool TakeFocus { get; init; } = true;
-
     /// <summary>No sound: no audio device is opened at all.</summary>
     public bool Mute { get; init; }
 }

@@ -12,6 +12,7 @@ internal sealed class HostOverlay
     double noteUntil;
     string fpsText = "";
     int shownFps = -1;
+    double nextFpsText;
 
     public bool ShowFps { get; set; }
 
@@ -31,9 +32,11 @@ internal sealed class HostOverlay
         int fps = Raylib.GetFPS();
         if (ShowFps)
         {
-            if (fps != shownFps)
+            // A new text twice a second at most: the read-out must not cost a string every frame.
+            if (fps != shownFps && now >= nextFpsText)
             {
                 shownFps = fps;
+                nextFpsText = now + 0.5;
                 fpsText = fps.ToString(CultureInfo.InvariantCulture) + " FPS";
             }
             ui.DrawLabel(fpsText, 10, 10, 20);
