@@ -51,6 +51,24 @@ public sealed class HitFeedbackTests
     }
 
     [Fact]
+    public void AHit_PushesAChasingEnemyBackForTheFlinch()
+    {
+        var host = new HeadlessHost(new RuntimeOptions { Catalog = HeroCity.Content.GameCatalog.Create() });
+        host.Load(HeroCity.Content.SandboxScene.Name);
+        host.RunFor(0.5f);
+        var hero = SceneObject.FindWithTag("Player")!;
+        var enemy = SceneObject.FindAllWithTag("Enemy")[0].GetComponent<AIController>()!;
+        var away = Vector3.Normalize(MathUtil.Flat(enemy.Transform.Position - hero.Transform.Position));
+        var before = enemy.Transform.Position;
+
+        enemy.ApplyHit(new DamageRecord(10) { sender = hero.Transform });
+        host.RunFor(DamageRecord.DefaultRecoveryDelay);
+
+        float pushed = Vector3.Dot(enemy.Transform.Position - before, away);
+        Assert.InRange(pushed, 0.3f, 0.7f);
+    }
+
+    [Fact]
     public void AFlashCutShortByTheBodyGoingInactive_LeavesItsOwnMaterial()
     {
         var (host, hero, enemy, _) = Build();
