@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroCity.Engine;
+using HeroCity.Content.Materials;
 using HeroCity.Content.Sounds;
 using HeroCity.Kits.Characters;
 
@@ -24,6 +25,7 @@ public static class CharacterFactory
         {
             p.maxHealth = 200;
             p.hitSound = HitThump;
+            p.groundLayers = Layers.CharacterGround;
         });
         root.AddComponent<LockOn>();
         AddShadow(root);
@@ -111,18 +113,18 @@ public static class CharacterFactory
         body.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = Mesh.Cube;
-            r.Material = GunMaterial.Value;
+            r.Material = MaterialLibrary.Colored("Gun Metal", Color.Hex("#2B2D31"));
         });
         var muzzle = gun.CreateChild("Muzzle");
         muzzle.Transform.LocalPosition = new Vector3(0, 0.03f, 0.22f);
         return gun.AddComponent<ShooterWeapon>(w =>
         {
             w.muzzle = muzzle.Transform;
+            w.hitLayers = Layers.ShotTargets;
+            w.effectsLayer = Layers.Effects;
             w.shotSound = SoundBank.Shared.Get(SoundNames.Gunshot);
         });
     }
-
-    static readonly Lazy<Material> GunMaterial = new(() => new Material("Gun Metal", Color.Hex("#2B2D31")));
 
     static void AddShadow(SceneObject root) => root.AddComponent<BlobShadow>(s => s.Radius = 0.45f);
 }

@@ -11,8 +11,6 @@ namespace HeroCity.Content;
 /// </summary>
 public static class AdsTestScene
 {
-    public const string Name = "AdsTest";
-
     public static void Build(Scene scene)
     {
         scene.CreateObject("GameManager").AddComponent<GameManager>();

@@ -21,7 +21,7 @@ public sealed partial class DesktopHost
     }
 
     /// <summary>Where F12 saves: the folder the options name, else the Pictures folder, else the data folder.</summary>
-    internal string UserScreenshotFolder => options.ScreenshotDirectory ?? UserFolders.Pictures() ?? options.DataDirectory ?? UserFolders.Data(null);
+    internal string UserScreenshotFolder => options.ScreenshotDirectory ?? UserFolders.Pictures() ?? options.DataDirectory ?? UserFolders.Data(Content.GameInfo.AppFolder, null);
 
     void RequestUserScreenshot()
     {

@@ -1,3 +1,4 @@
+using HeroCity.Content;
 using HeroCity.Desktop.Hosting;
 using HeroCity.Engine;
 
@@ -26,7 +27,8 @@ internal static class DesktopRun
                 Width = options.Width,
                 Height = options.Height,
                 Fullscreen = options.Fullscreen,
-                DataDirectory = UserFolders.Data(options.DataDir),
+                DataDirectory = UserFolders.Data(GameInfo.AppFolder, options.DataDir),
+                FixedStep = options.FixedStep ? 1f / 60f : null,
                 Mute = options.Mute,
                 WindowStateFile = HelpText.WindowStatePath(options.DataDir),
                 SizeChosen = options.Width != new CommandLineOptions().Width || options.Height != new CommandLineOptions().Height || options.Fullscreen,

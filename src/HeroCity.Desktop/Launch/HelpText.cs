@@ -1,3 +1,4 @@
+using HeroCity.Content;
 using HeroCity.Engine;
 
 namespace HeroCity.Desktop.Launch;
@@ -17,14 +18,14 @@ internal static class HelpText
         $"  {CommandLine.ExitBadOption}  a bad option, an unknown scene, or an input script that cannot be read\n" +
         $"  {InputScriptRunner.ExitScriptFailed}  an input script line is wrong or one of its checks failed\n\n" +
         "Files:\n" +
-        $"  preferences  {Path.Combine(UserFolders.Data(dataDir), "preferences.json")}\n" +
+        $"  preferences  {Path.Combine(UserFolders.Data(GameInfo.AppFolder, dataDir), "preferences.json")}\n" +
         $"  window state {WindowStatePath(dataDir)}\n" +
-        $"  log          {Path.Combine(UserFolders.State(dataDir), "herocity.log")}\n" +
+        $"  log          {Path.Combine(UserFolders.State(GameInfo.AppFolder, dataDir), "herocity.log")}\n" +
         $"  screenshots  {ScreenshotFolder(dataDir)} (F12)";
 
     /// <summary>Where the window's size, place and fullscreen state are kept.</summary>
-    public static string WindowStatePath(string? dataDir) => Path.Combine(UserFolders.Data(dataDir), "window.json");
+    public static string WindowStatePath(string? dataDir) => Path.Combine(UserFolders.Data(GameInfo.AppFolder, dataDir), "window.json");
 
     /// <summary>The Pictures folder, else the data folder.</summary>
-    public static string ScreenshotFolder(string? dataDir) => UserFolders.Pictures() ?? UserFolders.Data(dataDir);
+    public static string ScreenshotFolder(string? dataDir) => UserFolders.Pictures() ?? UserFolders.Data(GameInfo.AppFolder, dataDir);
 }

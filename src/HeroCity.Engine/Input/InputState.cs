@@ -6,7 +6,7 @@ namespace HeroCity.Engine;
 /// Keys, mouse, wheel and gamepad as of this frame. The host (or a test or input script) writes the raw state;
 /// BeginFrame turns it into held / down-this-frame / up-this-frame. Pointer positions are pixels, origin bottom-left.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     const int KeyCount = (int)Key.Count;
     readonly bool[] raw = new bool[KeyCount];

@@ -87,7 +87,7 @@ public sealed class UiInputField : Behaviour, IPointerClickHandler
             if (!call.Target.IsAlive)
                 continue;
             if (!Operations.Call(call.Target, call.Operation, value))
-                rt.Log.Error($"{call.Target.Owner.Name}: {call.Target.GetType().Name} has no operation '{call.Operation}'.");
+                rt.Log.Error($"{call.Target.Owner.Name}: {Operations.Missing(call.Target.GetType(), call.Operation)}.");
         }
         EndEdit?.Invoke(value);
     }

@@ -7,8 +7,6 @@ namespace HeroCity.Kits.Characters;
 // for a small kick. The knock-back is the hit reaction's push.
 public abstract partial class CharacterBase
 {
-    static Material? flashMaterial;
-
     /// <summary>The thump played where the hit lands; none plays nothing.</summary>
     public AudioClip? hitSound;
 
@@ -17,8 +15,11 @@ public abstract partial class CharacterBase
     /// <summary>Seconds the body shows the flash after a hit.</summary>
     public float hitFlashSeconds = 0.09f;
 
-    /// <summary>Raised for every hit a character takes (the killing one too), after its health changed.</summary>
-    public static event Action<CharacterBase, DamageRecord>? AnyHitTaken;
+    /// <summary>Raised for every hit this character takes (the killing one too), after its health changed.</summary>
+    public event Action<CharacterBase, DamageRecord>? HitTaken;
+
+    /// <summary>Raised on the sender's character for every hit it lands, with the character hit.</summary>
+    public event Action<CharacterBase, DamageRecord>? HitLanded;
 
     readonly List<MeshRenderer> bodyRenderers = new();
     Material?[] bodyMaterials = Array.Empty<Material?>();
@@ -26,7 +27,10 @@ public abstract partial class CharacterBase
     float flashUntil;
     bool flashing;
 
-    static Material FlashMaterial => flashMaterial ??= new Material("Hit Flash", new Color(1f, 0.93f, 0.85f)) { Unlit = true, Emission = new Color(1f, 0.6f, 0.4f) };
+    Material? flashMaterial;
+
+    Material FlashMaterial => flashMaterial ??= SharedAssets.Current.Get("Hit Flash", static () =>
+        new Material("Hit Flash", new Color(1f, 0.93f, 0.85f)) { Unlit = true, Emission = new Color(1f, 0.6f, 0.4f) });
 
     void ShowHitFeedback(DamageRecord damage)
     {
@@ -45,7 +49,9 @@ public abstract partial class CharacterBase
             if (!flashing)
                 StartRoutine(Flash());
         }
-        AnyHitTaken?.Invoke(this, damage);
+        HitTaken?.Invoke(this, damage);
+        if (damage.sender != null && damage.sender.Owner.GetComponent<CharacterBase>() is { } attacker)
+            attacker.HitLanded?.Invoke(this, damage);
     }
 
     IEnumerator Flash()

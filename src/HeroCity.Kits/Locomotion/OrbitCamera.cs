@@ -36,7 +36,7 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Gap kept between the camera and a wall it is pulled in front of.</summary>
     public float wallMargin = 0.25f;
 
-    public int obstacleLayers = Layers.Mask(Layers.Buildings, Layers.Default, Layers.Ground);
+    public int obstacleLayers = Physics.AllLayers;
 
     /// <summary>The lock-on whose target is framed; looked up on the target when empty.</summary>
     public LockOn? lockOn;
@@ -55,20 +55,33 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>The kick still showing, in degrees.</summary>
     public float Kick { get; private set; }
 
-    CharacterBase? targetCharacter;
+    CharacterBase? watched;
 
-    protected override void OnEnable() => CharacterBase.AnyHitTaken += OnHit;
+    protected override void OnEnable() => Watch(target != null ? target.Owner.GetComponent<CharacterBase>() : null);
 
-    protected override void OnDisable() => CharacterBase.AnyHitTaken -= OnHit;
+    protected override void OnDisable() => Watch(null);
 
-    void OnHit(CharacterBase hit, DamageRecord damage)
+    /// <summary>Follows the hits of the character the camera follows (it may change with the target).</summary>
+    void Watch(CharacterBase? character)
     {
-        if (target == null)
+        if (character == watched)
             return;
-        targetCharacter ??= target.Owner.GetComponent<CharacterBase>();
-        if (hit == targetCharacter || damage.sender == target)
-            Kick = hitKickDegrees * (hit == targetCharacter ? 1f : 0.6f);
+        if (watched != null)
+        {
+            watched.HitTaken -= OnHitTaken;
+            watched.HitLanded -= OnHitLanded;
+        }
+        watched = character;
+        if (watched != null)
+        {
+            watched.HitTaken += OnHitTaken;
+            watched.HitLanded += OnHitLanded;
+        }
     }
+
+    void OnHitTaken(CharacterBase hit, DamageRecord damage) => Kick = hitKickDegrees;
+
+    void OnHitLanded(CharacterBase hit, DamageRecord damage) => Kick = hitKickDegrees * 0.6f;
 
     protected override void OnStart()
     {
@@ -81,6 +94,8 @@ public sealed class OrbitCamera : Behaviour
     {
         if (target == null || !target.Owner.IsAlive)
             return;
+        if (watched == null || watched.Owner != target.Owner)
+            Watch(target.Owner.GetComponent<CharacterBase>());
         float dt = Time.DeltaTime;
         ReadControls();
         var locked = lockOn != null && lockOn.IsLockingOn ? lockOn.CameraLockTarget : null;

@@ -25,7 +25,7 @@ public sealed class GameSoundRecordingTests
     static void RunMenu(PulseCapture pulse, string dataDir)
     {
         string game = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "herocity.exe" : "herocity");
-        using var p = pulse.Start(game, "--scene", "MainMenu", "--quit-after", MenuSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        using var p = pulse.Start(game, "--scene", SceneNames.MainMenu, "--quit-after", MenuSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--data-dir", dataDir, "--width", "640", "--height", "360");
         if (!p.WaitForExit(60000))
         {

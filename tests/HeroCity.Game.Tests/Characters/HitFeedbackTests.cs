@@ -54,7 +54,7 @@ public sealed class HitFeedbackTests
     public void AHit_PushesAChasingEnemyBackForTheFlinch()
     {
         var host = new HeadlessHost(new RuntimeOptions { Catalog = HeroCity.Content.GameCatalog.Create() });
-        host.Load(HeroCity.Content.SandboxScene.Name);
+        host.Load(SceneNames.Sandbox);
         host.RunFor(0.5f);
         var hero = SceneObject.FindWithTag("Player")!;
         var enemy = SceneObject.FindAllWithTag("Enemy")[0].GetComponent<AIController>()!;

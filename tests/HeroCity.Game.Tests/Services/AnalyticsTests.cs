@@ -16,7 +16,7 @@ public sealed class AnalyticsTests
             handler = s.CreateObject("FireBaseHandler").AddComponent<FireBaseHandler>();
             if (withMessaging)
                 s.CreateObject("FirebaseNotifications").AddComponent<FirebaseNotifications>();
-        }, "MainMenu");
+        }, SceneNames.MainMenu);
         return (host, handler);
     }
 

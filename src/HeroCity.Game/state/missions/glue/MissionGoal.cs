@@ -11,7 +11,13 @@ public sealed class MissionGoal : Behaviour
     /// <summary>What the player is asked to do, shown with the progress ("Defeat the gang — 1 of 2").</summary>
     public string objective = "Defeat the gang";
 
-    static readonly List<MissionGoal> live = new();
+    /// <summary>The goals switched on in one running game.</summary>
+    sealed class Live
+    {
+        public readonly List<MissionGoal> Goals = new();
+    }
+
+    static List<MissionGoal> LiveGoals(Runtime rt) => rt.Extension(static _ => new Live()).Goals;
 
     readonly List<CharacterBase> watched = new();
     int alive;
@@ -44,6 +50,9 @@ public sealed class MissionGoal : Behaviour
     {
         get
         {
+            if (!Runtime.HasCurrent)
+                return null;
+            var live = LiveGoals(Runtime.Current);
             for (int i = 0; i < live.Count; i++)
             {
                 if (GameRefs.IsLive(live[i]))
@@ -60,9 +69,13 @@ public sealed class MissionGoal : Behaviour
 
     public int Defeated => watched.Count - alive;
 
-    protected override void OnEnable() => live.Add(this);
+    protected override void OnEnable() => LiveGoals(Owner.Scene!.Runtime).Add(this);
 
-    protected override void OnDisable() => live.Remove(this);
+    protected override void OnDisable()
+    {
+        if (Owner.Scene != null)
+            LiveGoals(Owner.Scene.Runtime).Remove(this);
+    }
 
     protected override void OnDestroy()
     {
