@@ -73,7 +73,7 @@ public sealed partial class DesktopHost : IDisposable
         renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         drawUi?.Invoke(Runtime);
         // Screenshots show the read-out and notes as the player sees them; a note about a capture comes after it.
-        overlay.Draw(uiRenderer, Runtime.Clock.RealNow, Raylib.GetScreenHeight());
+        overlay.Draw(uiRenderer, Runtime.Clock.RealNow, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         CaptureIfRequested();
         Raylib.EndDrawing();
         if (!firstFrameDrawn && Runtime.ActiveScene.BuildPosition >= 0)

@@ -24,7 +24,7 @@ internal sealed class HostOverlay
         noteUntil = now + NoteSeconds;
     }
 
-    public void Draw(UiRenderer? ui, double now, int screenHeight)
+    public void Draw(UiRenderer? ui, double now, int screenWidth, int screenHeight)
     {
         if (ui == null)
             return;
@@ -39,7 +39,8 @@ internal sealed class HostOverlay
                 nextFpsText = now + 0.5;
                 fpsText = fps.ToString(CultureInfo.InvariantCulture) + " FPS";
             }
-            ui.DrawLabel(fpsText, 10, 10, 20);
+            // Bottom right: the corners above hold the game's own panels.
+            ui.DrawLabel(fpsText, screenWidth - 110, screenHeight - 44, 18);
         }
         if (note != null)
         {
