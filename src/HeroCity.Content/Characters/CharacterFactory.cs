@@ -12,6 +12,8 @@ public static class CharacterFactory
     const float CapsuleRadius = 0.3f;
 
     /// <summary>The hero: tag "Player" on layer Player, wearing the shared hero materials, with a lock-on.</summary>
+    static AudioClip? HitThump => Sounds.SoundBank.Shared.Get(Sounds.SoundNames.Damage);
+
     public static SceneObject CreateHero(Scene scene, Vector3 position, float yawDegrees = 0f, string name = "Hero", bool cape = true)
     {
         var root = Root(scene, name, "Player", Layers.Player, position, yawDegrees);
@@ -22,6 +24,7 @@ public static class CharacterFactory
         root.AddComponent<PlayerController>(p =>
         {
             p.maxHealth = 200;
+            p.hitSound = HitThump;
             p.groundLayers = Layers.CharacterGround;
         });
         root.AddComponent<LockOn>();
@@ -56,6 +59,7 @@ public static class CharacterFactory
             ai.attackDamage = type.Damage;
             ai.attackCooldown = type.Cooldown;
             ai.weapon = weapon;
+            ai.hitSound = HitThump;
         });
         if (weapon != null && burstFire)
             EnemyArming.BurstFire(root, kind, controller, weapon);

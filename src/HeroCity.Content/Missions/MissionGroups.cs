@@ -28,7 +28,12 @@ public static class MissionGroups
             enemies.Add(enemy);
         }
         MissionProps.Build(scene, city, m, group, centre);
-        group.AddComponent<MissionGoal>(g => g.enemies = enemies);
+        group.AddComponent<MissionGoal>(g =>
+        {
+            g.enemies = enemies;
+            g.objective = m.Goal;
+        });
+        group.AddComponent<SpawnFacing>(f => f.objective = centre);
         group.SetActive(false);
         return group;
     }

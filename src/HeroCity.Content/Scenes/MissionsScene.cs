@@ -35,6 +35,8 @@ public static class MissionsScene
         var spawns = MissionPlaces.SpawnMarkers(scene, layout);
         var hero = MissionHero.Build(scene, spawns[0]!.Transform.Position, spawns[0]!.Transform.EulerAngles.Y);
         manager.character = hero;
+        // The hero's fall ends the mission as a designer wires it: the failed screen 2 s after his death.
+        hero.AddComponent<DeathNotification>(d => d.onDied.Add(new OperationCall(manager, nameof(GamePlaymanager.levelFail))));
         yield return 0.45f;
 
         var hud = MissionsHud.Build(scene, ui, skip);
