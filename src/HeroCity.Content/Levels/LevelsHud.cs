@@ -24,8 +24,8 @@ public sealed class LevelsHud
 
         // Play HUD: hidden until play begins (the controller switches it on).
         var controls = Stretch(canvas, "UIControls");
-        // Below the top banner, which shows over this scene.
-        var timerPanel = Image(controls, "timerPanel", Top, new Vector2(300, 110), new Vector2(0, -150), Palette.PanelDark, UiSprites.Panel).Owner;
+        // Below the top banner, which the ad manager keeps up in every scene.
+        var timerPanel = Image(controls, "timerPanel", Top, new Vector2(300, 110), new Vector2(0, -112), Palette.PanelDark, UiSprites.Panel).Owner;
         var timerText = Stretch(timerPanel, "timerTxt").AddComponent<UiText>(t =>
         {
             t.Text = "";
