@@ -15,7 +15,9 @@ public static class LevelPlaces
         if (row.Place == PlaceNames.Compound)
             return city.Compound.Inside.Center;
         var place = city.Place(row.Place);
-        return row.Place == PlaceNames.Plaza ? Vector3.Lerp(place.Center, place.Entrance with { Y = place.Center.Y }, 0.45f) : place.Center;
+        if (row.Place == PlaceNames.Plaza)
+            return Vector3.Lerp(place.Center, place.Entrance with { Y = place.Center.Y }, 0.45f);
+        return OpenGround.Near(city, place.Center, place.Entrance, LevelSquads.Reach(row.Squad.Length));
     }
 
     /// <summary>The hero's start, at the way in, facing the squad.</summary>

@@ -32,7 +32,7 @@ public static class LevelSquads
         squad.Transform.Rotation = marker.Transform.Rotation;
         for (int i = 0; i < row.Squad.Length; i++)
         {
-            var local = Ring(i, row.Squad.Length, row.Squad.Length > 6 ? 7.5f : 5.5f);
+            var local = Ring(i, row.Squad.Length, RingRadius(row.Squad.Length));
             var pos = Vector3.Transform(local, squad.Transform.Rotation) + centre;
             var enemy = CharacterFactory.CreateEnemy(scene, row.Squad[i], pos, LevelPlaces.Yaw(pos, start), $"Level {row.Level} {EnemyTypes.Get(row.Squad[i]).Name} {i + 1}");
             enemy.Transform.SetParent(squad.Transform, keepWorldPose: true);
@@ -103,6 +103,11 @@ public static class LevelSquads
         }
         return arrows;
     }
+
+    static float RingRadius(int count) => count > 6 ? 7.5f : 5.5f;
+
+    /// <summary>How far from the squad's centre its enemies go: their ring and their patrol round it.</summary>
+    public static float Reach(int count) => RingRadius(count) + PatrolSize * 0.5f;
 
     static Vector3 Ring(int i, int count, float radius)
     {

@@ -17,7 +17,7 @@ public static class MissionGroups
         var enemies = new List<SceneObject?>();
         for (int i = 0; i < m.Enemies.Length; i++)
         {
-            var pos = centre + Ring(i, m.Enemies.Length, m.OnHostageRoof ? 3.5f : 6f);
+            var pos = centre + Ring(i, m.Enemies.Length, RingRadius(m));
             float yaw = MathF.Atan2(start.X - pos.X, start.Z - pos.Z) * MathUtil.Rad2Deg;
             var enemy = CharacterFactory.CreateEnemy(scene, m.Enemies[i], pos, yaw, $"Level {m.Level} {EnemyTypes.Get(m.Enemies[i]).Name} {i + 1}");
             if (i == 0 && m.BossHealth > 0)
@@ -40,6 +40,11 @@ public static class MissionGroups
 
     /// <summary>Side of the square each enemy patrols round its post.</summary>
     const float PatrolSize = 4f;
+
+    static float RingRadius(Mission m) => m.OnHostageRoof ? 3.5f : 6f;
+
+    /// <summary>How far from the fight's centre its enemies go: their ring and their patrol round it.</summary>
+    public static float Reach(Mission m) => RingRadius(m) + PatrolSize * 0.5f;
 
     static Vector3 Ring(int i, int count, float radius)
     {

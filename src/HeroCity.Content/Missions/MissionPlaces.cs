@@ -16,7 +16,9 @@ public static class MissionPlaces
             return city.Compound.Inside.Center;
         var place = city.Place(m.Place);
         // The plaza's middle holds the fountain; the fight stands between it and the way in.
-        return m.Place == PlaceNames.Plaza ? Vector3.Lerp(place.Center, place.Entrance with { Y = place.Center.Y }, 0.45f) : place.Center;
+        if (m.Place == PlaceNames.Plaza)
+            return Vector3.Lerp(place.Center, place.Entrance with { Y = place.Center.Y }, 0.45f);
+        return OpenGround.Near(city, place.Center, place.Entrance, MissionGroups.Reach(m));
     }
 
     /// <summary>The hero's start: at the place's entrance facing in, or on the street below the roof.</summary>

@@ -34,11 +34,22 @@ internal static class Launcher
             return CommandLine.ExitBadOption;
         }
 
+        // A file where the data folder should be would leave nothing saved all run long.
+        if (options.DataDir != null && File.Exists(options.DataDir))
+        {
+            Console.Error.WriteLine($"herocity: --data-dir \"{options.DataDir}\" is a file, not a folder; preferences and the log need a folder.");
+            return CommandLine.ExitBadOption;
+        }
+
         List<ScriptCommand>? script = null;
         if (options.InputScript != null)
         {
-            // A folder is let through to the read, which refuses it like any file the user may not read.
-            if (!File.Exists(options.InputScript) && !Directory.Exists(options.InputScript))
+            if (Directory.Exists(options.InputScript))
+            {
+                Console.Error.WriteLine($"herocity: the input script \"{options.InputScript}\" cannot be read: it is a folder, not a file.");
+                return CommandLine.ExitBadOption;
+            }
+            if (!File.Exists(options.InputScript))
             {
                 Console.Error.WriteLine($"herocity: the input script \"{options.InputScript}\" does not exist.");
                 return CommandLine.ExitBadOption;

@@ -274,9 +274,23 @@ public static partial class InputScript
         double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0 ? v : throw new InputScriptException(n, $"expected seconds, got \"{s}\"");
 }
 
-public sealed class InputScriptException(int line, string reason) : Exception($"input script line {line}: {reason}")
+public sealed class InputScriptException(int line, string reason) : Exception($"input script line {line}: {Printable(reason)}")
 {
+    const int MaxReason = 200;
+
     public int Line { get; } = line;
 
-    public string Reason { get; } = reason;
+    public string Reason { get; } = Printable(reason);
+
+    /// <summary>A line quoted back may hold anything (a binary file's bytes, a megabyte line): control characters
+    /// become "?" so they reach no terminal, and a long reason is cut.</summary>
+    static string Printable(string reason)
+    {
+        var cut = reason.Length > MaxReason ? reason[..MaxReason] + "…" : reason;
+        return string.Create(cut.Length, cut, (span, src) =>
+        {
+            for (int i = 0; i < src.Length; i++)
+                span[i] = char.IsControl(src[i]) ? '?' : src[i];
+        });
+    }
 }
