@@ -11,7 +11,7 @@ namespace HeroCity.Content.Menus;
 internal static class DialogPanels
 {
     /// <summary>Longest name the name field takes.</summary>
-    public const int NameLimit = 20;
+    public const int NameLimit = MainMenuHandler.NameLimit;
 
     const string About =
         "Pick a hero, choose a mode and clear the city's streets before the clock runs out.\n\n" +

@@ -19,7 +19,11 @@ public sealed class LevelSelectionHandler : Behaviour
 
     protected override void OnStart()
     {
-        LvlUnlocked = Math.Min(Prefs.GetInt(PrefKeys.UnlockLevel, PrefKeys.UnlockLevelDefault), MaxUnlocked);
+        int stored = Prefs.GetInt(PrefKeys.UnlockLevel, PrefKeys.UnlockLevelDefault);
+        // The stored value is left as it is: a later win stores the next level the usual way.
+        LvlUnlocked = Math.Clamp(stored, 0, MaxUnlocked);
+        if (stored != LvlUnlocked)
+            GameLog.Warning($"Level selection: stored \"{PrefKeys.UnlockLevel}\" is {stored}, outside 0 to {MaxUnlocked}; {LvlUnlocked + 1} level(s) open.");
         UnlockLevels();
         if (Manager() is { } gm)
             gm.SelectedLevel = 1;

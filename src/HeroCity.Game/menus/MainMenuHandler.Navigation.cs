@@ -158,5 +158,18 @@ public sealed partial class MainMenuHandler
         Prefs.SetString(PrefKeys.SetPlayerName, "yes");
     }
 
+    /// <summary>Most letters of a name the menu shows and the name field takes.</summary>
+    public const int NameLimit = 20;
+
+    /// <summary>A stored name longer than the field allows (edited by hand, or from an older build) is shown cut; the
+    /// stored text is kept until the player enters a new name.</summary>
+    static string ShownName(string stored)
+    {
+        if (stored.Length <= NameLimit)
+            return stored;
+        GameLog.Warning($"Main menu: stored \"{PrefKeys.PlayerName}\" has {stored.Length} letters; the first {NameLimit} are shown.");
+        return stored[..NameLimit];
+    }
+
     GameManager? Manager() => MenuRefs.Manager(this);
 }

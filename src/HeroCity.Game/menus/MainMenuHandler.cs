@@ -79,7 +79,7 @@ public sealed partial class MainMenuHandler : Behaviour, IVideoUnlockMenu
         Prefs.SetInt(PrefKeys.Player(0), 1);
         Prefs.SetInt(PrefKeys.UnlockedPlayer(0), 1);
         if (Prefs.GetString(PrefKeys.SetPlayerName, PrefKeys.SetPlayerNameDefault) == "yes" && GameRefs.Has(this, NameText, nameof(NameText)))
-            NameText.Text = Prefs.GetString(PrefKeys.PlayerName, PrefKeys.PlayerNameDefault);
+            NameText.Text = ShownName(Prefs.GetString(PrefKeys.PlayerName, PrefKeys.PlayerNameDefault));
         if (GameRefs.Has(this, PlayButton, nameof(PlayButton)))
             Tween.Scale(PlayButton.Transform, PlayPulseScale, PlayPulseSeconds).SetLoops(-1, LoopType.Yoyo);
         MenuSound.Current.PlayMenuMusic();

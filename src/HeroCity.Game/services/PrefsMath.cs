@@ -10,7 +10,10 @@ public static class PrefsMath
     /// <summary>Reads the key (0 when absent), adds, stores the sum; returns it.</summary>
     public static int AddTo(string key, int amount)
     {
-        int sum = SaturatingAdd(Prefs.GetInt(key), amount);
+        int stored = Prefs.GetInt(key);
+        int sum = SaturatingAdd(stored, amount);
+        if (sum != (long)stored + amount)
+            GameLog.Warning($"\"{key}\" is {stored}; adding {amount} would pass the largest stored number, so it stays at {sum}.");
         Prefs.SetInt(key, sum);
         return sum;
     }

@@ -31,6 +31,7 @@ public sealed class SoundManagerTests
     [InlineData("fALSE", false, false)]
     [InlineData("TRUE", true, false)]
     [InlineData("yes", true, true)]
+    [InlineData("maybe", true, true)]
     [InlineData(" False", true, true)]
     [InlineData("", true, true)]
     public void StoredFlag_IsReadWithoutRegardToCase_AnythingElseLeavesItOn(string stored, bool flag, bool warned)
