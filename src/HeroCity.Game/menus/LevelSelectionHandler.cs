@@ -20,10 +20,11 @@ public sealed class LevelSelectionHandler : Behaviour
     protected override void OnStart()
     {
         int stored = Prefs.GetInt(PrefKeys.UnlockLevel, PrefKeys.UnlockLevelDefault);
-        // The stored value is left as it is: a later win stores the next level the usual way.
-        LvlUnlocked = Math.Clamp(stored, 0, MaxUnlocked);
-        if (stored != LvlUnlocked)
-            GameLog.Warning($"Level selection: stored \"{PrefKeys.UnlockLevel}\" is {stored}, outside 0 to {MaxUnlocked}; {LvlUnlocked + 1} level(s) open.");
+        // The stored value is left as it is: a later win stores the next level the usual way. Below 0 opens no
+        // level past the first, as 0 does.
+        LvlUnlocked = Math.Min(stored, MaxUnlocked);
+        if (stored is < 0 or > MaxUnlocked)
+            GameLog.Warning($"Level selection: stored \"{PrefKeys.UnlockLevel}\" is {stored}, outside 0 to {MaxUnlocked}; {Math.Max(0, LvlUnlocked) + 1} level(s) open.");
         UnlockLevels();
         if (Manager() is { } gm)
             gm.SelectedLevel = 1;
