@@ -25,6 +25,7 @@ public static class MissionGroups
             enemy.Transform.SetParent(group.Transform, keepWorldPose: true);
             CharacterHud.HealthBar(canvas, enemy);
             EnemyArming.Patrol(enemy, group.Transform, PatrolSize);
+            SquadTuning.Apply(enemy, m.Enemies.Length);
             enemies.Add(enemy);
         }
         MissionProps.Build(scene, city, m, group, centre);
