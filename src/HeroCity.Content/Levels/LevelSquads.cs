@@ -2,6 +2,7 @@ using System.Numerics;
 using HeroCity.Content.Characters;
 using HeroCity.Content.City;
 using HeroCity.Engine;
+using HeroCity.Kits.Characters;
 using HeroCity.Kits.Minimap;
 
 namespace HeroCity.Content;
@@ -38,6 +39,8 @@ public static class LevelSquads
             enemy.Transform.SetParent(squad.Transform, keepWorldPose: true);
             EnemyArming.Patrol(enemy, squad.Transform, PatrolSize);
             SquadTuning.Apply(enemy, row.Squad.Length);
+            if (row.SquadHealth > 0)
+                enemy.GetComponent<CharacterBase>()!.maxHealth = row.SquadHealth;
             enemy.AddComponent<DeathHook>();
             enemy.AddComponent<MinimapMarker>(m =>
             {

@@ -8,7 +8,8 @@ namespace HeroCity.Content;
 /// <param name="Squad">the enemy kinds of the squad, in spawn order; at least the kill target</param>
 /// <param name="HasBell">a house door with a bell near the start</param>
 /// <param name="StartsBesideTraffic">the hero starts on the kerb of the first traffic route, facing across the lane</param>
-public sealed record LevelRow(int Level, float Minutes, int KillTarget, string Place, EnemyKind[] Squad, string Objective, bool HasBell = false, bool StartsBesideTraffic = false);
+/// <param name="SquadHealth">health of every enemy of the squad (0 keeps each kind's own)</param>
+public sealed record LevelRow(int Level, float Minutes, int KillTarget, string Place, EnemyKind[] Squad, string Objective, bool HasBell = false, bool StartsBesideTraffic = false, int SquadHealth = 0);
 
 /// <summary>The eleven level-selection levels, in level order; tune here.</summary>
 public static class LevelTable
@@ -26,7 +27,7 @@ public static class LevelTable
         new(4, 4, 5, PlaceNames.PoliceStation, Many(EnemyKind.BadPolice, 5),
             "Police officers have turned bad at the station. Stop 5 of them."),
         new(5, 4, 6, PlaceNames.Depot, Many(EnemyKind.AlienRobot, 6),
-            "Alien robots are loose in the depot. Destroy 6 of them."),
+            "Alien robots are loose in the depot. Destroy 6 of them.", SquadHealth: 100),
         new(6, 4, 6, PlaceNames.Compound, new[] { EnemyKind.Gangster, EnemyKind.BadPolice, EnemyKind.AlienRobot, EnemyKind.ArmedGangster, EnemyKind.Gangster, EnemyKind.BadPolice },
             "A mixed squad holds the walled compound. Defeat 6 of them."),
         new(7, 5, 7, PlaceNames.Park, Many(EnemyKind.FakeHero, 7),
@@ -34,7 +35,7 @@ public static class LevelTable
         new(8, 5, 8, PlaceNames.Bank, new[] { EnemyKind.Robber, EnemyKind.ArmedRobber, EnemyKind.Robber, EnemyKind.Robber, EnemyKind.ArmedRobber, EnemyKind.Robber, EnemyKind.Robber, EnemyKind.ArmedRobber },
             "The bank is being robbed. Catch 8 robbers before they get away."),
         new(9, 5, 8, PlaceNames.Laboratory, new[] { EnemyKind.AlienRobot, EnemyKind.SecretAgent, EnemyKind.AlienRobot, EnemyKind.SecretAgent, EnemyKind.AlienRobot, EnemyKind.SecretAgent, EnemyKind.AlienRobot, EnemyKind.SecretAgent },
-            "Robots and agents guard the laboratory. Defeat 8 of them."),
+            "Robots and agents guard the laboratory. Defeat 8 of them.", SquadHealth: 100),
         new(10, 5, 9, PlaceNames.ParkingLot, Many(EnemyKind.SecretAgent, 9),
             "Secret agents are waiting in the parking lot. Defeat 9 of them."),
         new(11, 5, 10, PlaceNames.MainStreet, new[] { EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.BadPolice, EnemyKind.AlienRobot, EnemyKind.FakeHero, EnemyKind.SecretAgent, EnemyKind.Robber, EnemyKind.ArmedRobber, EnemyKind.Gangster, EnemyKind.BadPolice },

@@ -23,7 +23,8 @@ public static class MissionProps
             hostage.Tag = "Untagged";
             hostage.Transform.Position = roof.RoofCenter + new Vector3(1.5f, 0, 1.5f);
             HumanoidRig.Build(hostage, FriendlyLooks.Civilian, 0.9f);
-            RoofLift.Build(group, roof);
+            var lift = RoofLift.Build(group, roof);
+            RoofParapet.Build(group, roof, lift.Transform.Position);
         }
         for (int i = 0; i < m.Allies; i++)
         {
