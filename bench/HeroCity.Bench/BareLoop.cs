@@ -12,8 +12,10 @@ namespace HeroCity.Bench;
 internal readonly record struct SingleDraw(Mesh Mesh, Material Material, Matrix4x4 World);
 
 /// <summary>
-/// The least a raylib program does to draw what the host drew: clear, one DrawMesh a merged chunk, one a single
-/// mesh, swap, with the host's shaders, textures and view. No simulation, sky, shadows or UI.
+/// The least a raylib program does to draw what the host drew, as the game drew it before the frame budget work:
+/// clear, one DrawMesh a merged chunk, one a single mesh, swap, with the per-pixel lit shader, every chunk in the
+/// view frustum at full detail and the characters' spheres and capsules at their old detail. No simulation, sky,
+/// shadows or UI. The host against this loop is the figure: above 1 the game is faster than that draw list.
 /// </summary>
 internal sealed class BareLoop : IDisposable
 {
@@ -26,8 +28,8 @@ internal sealed class BareLoop : IDisposable
     readonly List<SingleDraw> singles;
     readonly GpuMeshes meshes = new();
     readonly GpuTextures textures = new();
-    readonly SurfaceShader lit = new(lit: true);
-    readonly SurfaceShader unlit = new(lit: false);
+    readonly SurfaceShader lit = new(ReferenceShaders.PixelLitVertex, ReferenceShaders.PixelLit, "per-pixel lit");
+    readonly SurfaceShader unlit = new(ReferenceShaders.PixelLitVertex, ReferenceShaders.PixelUnlit, "per-pixel unlit");
     readonly ViewMatrices view;
     readonly RenderSettings settings;
     readonly Vector3 lightDir, lightRgb;
@@ -69,7 +71,7 @@ internal sealed class BareLoop : IDisposable
                 continue;
             var world = r.Transform.LocalToWorld;
             if (frustum.Intersects(mesh.Bounds.Transformed(world)))
-                singles.Add(new SingleDraw(mesh, material, world));
+                singles.Add(new SingleDraw(ReferenceMeshes.Original(mesh), material, world));
         }
         var light = registry.MainLight;
         var dir = light?.Transform.Forward ?? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));

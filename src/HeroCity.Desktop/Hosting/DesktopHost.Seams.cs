@@ -8,6 +8,9 @@ public sealed partial class DesktopHost
     IDisposable? ui;
     IDisposable? audio;
 
+    /// <summary>Draws the UI into the current frame, for the bench's timed frame phases.</summary>
+    internal void DrawUi() => drawUi?.Invoke(Runtime);
+
     void OpenUi()
     {
         var renderer = new UiRenderer(options.AssetsDirectory);

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace HeroCity.Desktop.Rendering;
 
 /// <summary>
-/// Draws the runtime's 3D world each frame: gradient sky, merged static chunks, moving renderers, blob
-/// shadows, transparent surfaces back to front, lines and particles. The UI draws after it.
+/// Draws the runtime's 3D world each frame: moving renderers, merged static chunks nearest first, the gradient sky
+/// behind them, blob shadows, transparent surfaces back to front, lines and particles. The UI draws after it.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -58,12 +58,15 @@ internal sealed partial class SceneRenderer : IDisposable
         var view = ViewMatrices.From(camera, (float)width / height);
         var frustum = new Frustum(view.ViewProjection);
         Begin3D(view);
-        sky.Draw(view, settings.Sky);
         SetFrameUniforms(settings, view.Position);
         Rlgl.SetCullFace(CullFront);
+        // Opaque surfaces overwrite what is behind them: blending would only cost per pixel.
+        Rlgl.DisableColorBlend();
         // Moving things are mostly near the camera: drawn first, they hide the city behind them from the shader.
         DrawRenderers(frustum, view, ref stats);
         DrawChunks(frustum, view.Position, ref stats);
+        sky.Draw(view, settings.Sky);
+        Rlgl.EnableColorBlend();
         effects.DrawShadows(registry.Shadows, frustum, ref stats);
         DrawTransparent(ref stats);
         Rlgl.SetCullFace(CullBack);

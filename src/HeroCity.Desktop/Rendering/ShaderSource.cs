@@ -3,8 +3,12 @@ namespace HeroCity.Desktop.Rendering;
 /// <summary>GLSL 330 sources. Uniform colours arrive linear (decoded on the CPU); textures are sRGB and decoded on sampling; output is gamma encoded.</summary>
 internal static class ShaderSource
 {
+    /// <summary>
+    /// Lit unless UNLIT is defined: hemisphere ambient plus one directional light, worked out per vertex. llvmpipe
+    /// shades every pixel on the CPU, so what can move to the vertices does; the city's faces are flat, so their
+    /// light is the same either way, and smooth spheres differ by less than a step of 8-bit colour.
+    /// </summary>
     public const string SurfaceVertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -12,35 +16,41 @@ internal static class ShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    /// <summary>Lit unless UNLIT is defined: hemisphere ambient plus one directional light, then emission and fog.</summary>
-    public const string SurfaceFragment = """
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 baseColor;
-        uniform vec3 emission;
-        uniform float opaque;
         uniform vec3 ambientSky;
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+        #ifdef UNLIT
+            fragLight = vec3(1.0);
+        #else
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
+            fragLight = ambient + lightColor * max(dot(n, -lightDirection), 0.0);
+        #endif
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Texture, colours and the vertex light, then emission and fog. Fog stays per pixel: interpolated across a long road it would brighten it.</summary>
+    public const string SurfaceFragment = """
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        uniform sampler2D texture0;
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform float opaque;
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec3 fogRange;
@@ -50,15 +60,7 @@ internal static class ShaderSource
             vec4 texel = texture(texture0, fragTexCoord);
             texel.rgb = pow(texel.rgb, vec3(2.2));
             vec4 albedo = texel * baseColor * fragColor;
-        #ifdef UNLIT
-            vec3 colour = albedo.rgb;
-        #else
-            vec3 n = normalize(fragNormal);
-            vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
-            vec3 direct = lightColor * max(dot(n, -lightDirection), 0.0);
-            vec3 colour = albedo.rgb * (ambient + direct);
-        #endif
-            colour += emission;
+            vec3 colour = albedo.rgb * fragLight + emission;
             if (fogRange.z > 0.5)
             {
                 float d = length(fragPosition - cameraPosition);
@@ -69,7 +71,10 @@ internal static class ShaderSource
         }
         """;
 
-    /// <summary>The gradient is worked out per vertex: the sky covers most of the screen, and per-pixel work there is the dearest.</summary>
+    /// <summary>
+    /// The gradient is worked out per vertex: the sky covers most of the screen, and per-pixel work there is the dearest.
+    /// It is drawn after the city and pushed onto the far plane, so the depth test spares every pixel the city covers.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -83,7 +88,9 @@ internal static class ShaderSource
             float y = normalize(vertexPosition).y;
             vec3 c = y >= 0.0 ? mix(horizonColor, topColor, pow(y, 0.5)) : mix(horizonColor, bottomColor, pow(-y, 0.5));
             skyColor = pow(c, vec3(1.0 / 2.2));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 p = mvp * vec4(vertexPosition, 1.0);
+            // Just in front of the cleared depth, so it passes the less-than test only where nothing was drawn.
+            gl_Position = vec4(p.xy, p.w * 0.999999, p.w);
         }
         """;
 
@@ -97,7 +104,11 @@ internal static class ShaderSource
         }
         """;
 
-    public static string Lit => "#version 330\n" + SurfaceFragment;
+    const string Version = "#version 330\n";
 
-    public static string Unlit => "#version 330\n#define UNLIT\n" + SurfaceFragment;
+    const string UnlitDefine = "#define UNLIT\n";
+
+    public static string Vertex(bool lit) => Version + (lit ? "" : UnlitDefine) + SurfaceVertex;
+
+    public static string Fragment => Version + SurfaceFragment;
 }

@@ -13,10 +13,16 @@ internal sealed unsafe class SurfaceShader : IDisposable
     Raylib_cs.Material material;
 
     public SurfaceShader(bool lit)
+        : this(ShaderSource.Vertex(lit), ShaderSource.Fragment, lit ? "lit" : "unlit")
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.SurfaceVertex, lit ? ShaderSource.Lit : ShaderSource.Unlit);
+    }
+
+    /// <summary>A surface shader from other sources with the same uniforms (the bench keeps older ones to compare against).</summary>
+    internal SurfaceShader(string vertex, string fragment, string label)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(Shader))
-            throw new InvalidOperationException($"The {(lit ? "lit" : "unlit")} surface shader did not compile; see the raylib log above.");
+            throw new InvalidOperationException($"The {label} surface shader did not compile; see the raylib log above.");
         baseColor = Loc("baseColor");
         emission = Loc("emission");
         opaque = Loc("opaque");
