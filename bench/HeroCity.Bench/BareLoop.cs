@@ -61,7 +61,9 @@ internal sealed class BareLoop : IDisposable
         var camera = Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
         var view = ViewMatrices.From(camera, (float)width / height);
         var frustum = new Frustum(view.ViewProjection);
-        var chunks = host.Renderer.Chunks.Where(c => frustum.Intersects(c.Bounds)).ToList();
+        // The full-detail level of everything in the frustum, however far, merged as before detail levels.
+        var fullDetail = host.Renderer.Chunks.Where(c => c.Range.Min <= 0f).SelectMany(c => c.Members).ToList();
+        var chunks = StaticBatcher.Build(fullDetail, useRanges: false).Where(c => frustum.Intersects(c.Bounds)).ToList();
         var merged = host.Renderer.Chunks.SelectMany(c => c.Members).ToHashSet(ReferenceEqualityComparer.Instance);
         var singles = new List<SingleDraw>();
         var registry = RenderRegistry.For(runtime);

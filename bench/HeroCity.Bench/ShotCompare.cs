@@ -40,6 +40,13 @@ internal static class ShotCompare
             Raylib.ImageDraw(ref both, b, new Rectangle(0, 0, b.Width, b.Height), new Rectangle(a.Width, 0, b.Width, b.Height), Color.White);
             Raylib.ExportImage(both, sideBySide);
             Raylib.UnloadImage(both);
+            // The middle of each at full size, where the hero stands in most views.
+            var centre = new Rectangle(a.Width / 4, a.Height / 4, a.Width / 2, a.Height / 2);
+            var middles = Raylib.GenImageColor(a.Width, a.Height / 2, Color.Black);
+            Raylib.ImageDraw(ref middles, a, centre, new Rectangle(0, 0, a.Width / 2, a.Height / 2), Color.White);
+            Raylib.ImageDraw(ref middles, b, centre, new Rectangle(a.Width / 2, 0, a.Width / 2, a.Height / 2), Color.White);
+            Raylib.ExportImage(middles, Path.ChangeExtension(sideBySide, ".middle.png"));
+            Raylib.UnloadImage(middles);
         }
         finally
         {

@@ -108,6 +108,11 @@ internal sealed partial class SceneRenderer
         for (int i = 0; i < chunkData.Count; i++)
         {
             var bounds = chunkData[i].Bounds;
+            if (!chunkData[i].Range.Draws(eye))
+            {
+                stats.ChunksOutOfRange++;
+                continue;
+            }
             if (!frustum.Intersects(bounds))
             {
                 stats.ChunksCulled++;
@@ -125,6 +130,7 @@ internal sealed partial class SceneRenderer
             var material = chunkData[i].Material;
             ShaderFor(material).Draw(chunkMeshes[i], material, textures.Get(material.MainTexture), HeroCity.Engine.Color.White, identity, forceOpaque: true);
             stats.Chunks++;
+            stats.ChunkTriangles += chunkData[i].Indices.Length / 3;
         }
     }
 }

@@ -19,6 +19,11 @@ internal sealed partial class SceneRenderer
             if (r.Mesh is not { } mesh || r.Material is not { } material || merged.ContainsKey(r))
                 continue;
             var world = r.Transform.LocalToWorld;
+            if (r.HasDrawRange && !r.InDrawRange(Vector3.Distance(r.Transform.Position, view.Position)))
+            {
+                stats.RenderersOutOfRange++;
+                continue;
+            }
             var bounds = mesh.Bounds.Transformed(world);
             if (!frustum.Intersects(bounds))
             {

@@ -124,8 +124,11 @@ internal struct RenderStats
 {
     public int Chunks;
     public int ChunksCulled;
+    public int ChunksOutOfRange;
+    public int ChunkTriangles;
     public int Renderers;
     public int RenderersCulled;
+    public int RenderersOutOfRange;
     public int Transparent;
     public int Shadows;
     public int Lines;

@@ -6,28 +6,38 @@ namespace HeroCity.Desktop.Rendering;
 /// <summary>
 /// Merges static renderers into world-space chunks: one material per chunk, grouped by a square grid cell
 /// so a chunk covers a compact area (culling still helps), and at most <see cref="MaxVertices"/> vertices so
-/// 16-bit indices reach every vertex. Pure CPU work; the renderer uploads the result.
+/// 16-bit indices reach every vertex. Renderers drawn at some distances only are grouped by their range too, in
+/// smaller cells placed by their objects' positions: each detail level of a thing then lands in the same cell, and
+/// the renderer measures the camera's distance to that cell, so exactly one level of it is drawn.
+/// Pure CPU work; the renderer uploads the result.
 /// </summary>
 internal static class StaticBatcher
 {
     public const int MaxVertices = ushort.MaxValue;
 
+    /// <summary>Side of the cells of ranged renderers: small, so a cell's distance stays close to each member's.</summary>
+    public const float RangedCellSize = 24f;
+
     /// <summary>Whether a renderer can be merged (transparent ones are sorted per frame, so they stay single).</summary>
     public static bool CanMerge(MeshRenderer r) =>
         r.IsStatic && r.Mesh is { } m && m.Vertices.Length > 0 && r.Material is { Transparent: false } && r.IsActiveAndEnabled;
 
-    public static List<StaticChunk> Build(IReadOnlyList<MeshRenderer> renderers, float cellSize = 64f, int maxVertices = MaxVertices)
+    /// <summary>Merges <paramref name="renderers"/>; with <paramref name="useRanges"/> false their draw ranges are ignored, as before detail levels.</summary>
+    public static List<StaticChunk> Build(IReadOnlyList<MeshRenderer> renderers, float cellSize = 64f, int maxVertices = MaxVertices, bool useRanges = true)
     {
         if (maxVertices <= 0 || maxVertices > MaxVertices)
             throw new ArgumentOutOfRangeException(nameof(maxVertices), $"A chunk holds 1 to {MaxVertices} vertices.");
-        var groups = new Dictionary<(Material, int, int), List<MeshRenderer>>();
-        var order = new List<(Material, int, int)>();
+        var groups = new Dictionary<GroupKey, List<MeshRenderer>>();
+        var order = new List<GroupKey>();
         foreach (var r in renderers)
         {
             if (!CanMerge(r))
                 continue;
-            var c = r.WorldBounds.Center;
-            var key = (r.Material!, (int)MathF.Floor(c.X / cellSize), (int)MathF.Floor(c.Z / cellSize));
+            bool ranged = useRanges && r.HasDrawRange;
+            float size = ranged ? RangedCellSize : cellSize;
+            var c = ranged ? r.Transform.Position : r.WorldBounds.Center;
+            var key = new GroupKey(r.Material!, (int)MathF.Floor(c.X / size), (int)MathF.Floor(c.Z / size), size,
+                ranged ? r.MinDrawDistance : 0f, ranged ? r.MaxDrawDistance : float.PositiveInfinity);
             if (!groups.TryGetValue(key, out var list))
             {
                 groups[key] = list = new List<MeshRenderer>();
@@ -37,11 +47,16 @@ internal static class StaticBatcher
         }
         var chunks = new List<StaticChunk>();
         foreach (var key in order)
-            Split(key.Item1, groups[key], maxVertices, chunks);
+            Split(key, groups[key], maxVertices, chunks);
         return chunks;
     }
 
-    static void Split(Material material, List<MeshRenderer> members, int maxVertices, List<StaticChunk> into)
+    readonly record struct GroupKey(Material Material, int X, int Z, float CellSize, float MinDistance, float MaxDistance)
+    {
+        public DrawRange Range => new(MinDistance, MaxDistance, new Vector2(X * CellSize, Z * CellSize), new Vector2((X + 1) * CellSize, (Z + 1) * CellSize));
+    }
+
+    static void Split(GroupKey key, List<MeshRenderer> members, int maxVertices, List<StaticChunk> into)
     {
         int start = 0;
         while (start < members.Count)
@@ -56,12 +71,12 @@ internal static class StaticBatcher
                 indices += m.Indices.Length;
                 end++;
             }
-            into.Add(Merge(material, members.GetRange(start, end - start), vertices, indices));
+            into.Add(Merge(key.Material, key.Range, members.GetRange(start, end - start), vertices, indices));
             start = end;
         }
     }
 
-    static StaticChunk Merge(Material material, List<MeshRenderer> members, int vertexCount, int indexCount)
+    static StaticChunk Merge(Material material, DrawRange range, List<MeshRenderer> members, int vertexCount, int indexCount)
     {
         var pos = new Vector3[vertexCount];
         var nrm = new Vector3[vertexCount];
@@ -89,7 +104,7 @@ internal static class StaticBatcher
             v += mesh.Vertices.Length;
             i += mesh.Indices.Length;
         }
-        return new StaticChunk(material, pos, nrm, uv, col, idx, bounds, members);
+        return new StaticChunk(material, pos, nrm, uv, col, idx, bounds, members) { Range = range };
     }
 
     /// <summary>Inverse transpose, so normals stay perpendicular under non-uniform scale.</summary>
@@ -113,4 +128,26 @@ internal sealed record StaticChunk(
     IReadOnlyList<MeshRenderer> Members)
 {
     public int VertexCount => Positions.Length;
+
+    /// <summary>Distances it is drawn at, measured across the ground to its cell; every distance unless its members have a range.</summary>
+    public DrawRange Range { get; init; } = DrawRange.Always;
+}
+
+/// <summary>A chunk's distance range and the ground rectangle (x, z) its distance is measured to.</summary>
+internal readonly record struct DrawRange(float Min, float Max, Vector2 CellMin, Vector2 CellMax)
+{
+    public static readonly DrawRange Always = new(0f, float.PositiveInfinity, Vector2.Zero, Vector2.Zero);
+
+    public bool IsAlways => Min <= 0f && float.IsPositiveInfinity(Max);
+
+    /// <summary>Whether an eye at <paramref name="eye"/> draws the chunk.</summary>
+    public bool Draws(Vector3 eye)
+    {
+        if (IsAlways)
+            return true;
+        float dx = MathF.Max(MathF.Max(CellMin.X - eye.X, eye.X - CellMax.X), 0f);
+        float dz = MathF.Max(MathF.Max(CellMin.Y - eye.Z, eye.Z - CellMax.Y), 0f);
+        float d = MathF.Sqrt(dx * dx + dz * dz);
+        return d >= Min && d < Max;
+    }
 }
