@@ -18,8 +18,8 @@ internal static class RenderedPlay
     public const int Width = 1280;
     public const int Height = 720;
     const int WarmUp = 60;
-    const int Rounds = 7;
-    const int FramesPerRound = 60;
+    const int Rounds = 21;
+    const int FramesPerRound = 30;
 
     public static bool HasDisplay() => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
@@ -90,13 +90,16 @@ internal static class RenderedPlay
         var st = host.Renderer.Stats;
         double hostFps = 1000.0 / BenchReport.Median(rounds[0]), bareFps = 1000.0 / BenchReport.Median(rounds[1]);
         Console.WriteLine($"   ({view.Name}: host drew {st.ChunkTriangles:N0} chunk triangles in {st.Chunks} chunks + {st.Renderers} single + {st.Transparent} transparent, "
-            + $"culled {st.ChunksCulled} chunks and {st.RenderersCulled} renderers, {st.ChunksOutOfRange} chunks at another detail level, {st.Shadows} shadows, {st.Particles} particles; "
+            + $"culled {st.ChunksCulled} chunks and {st.RenderersCulled} renderers, {st.ChunksOutOfRange} chunks at another detail level, hidden behind {st.Occluders} buildings {st.ChunksOccluded} chunks and {st.RenderersOccluded} renderers, {st.Shadows} shadows, {st.Particles} particles; "
             + $"bare drew {bare.Chunks} chunks ({bare.ChunkTriangles:N0} triangles) + {bare.Singles} single ({bare.SingleTriangles:N0} triangles))");
         Console.WriteLine($"   ({view.Name} host main thread per frame: simulation {split.Simulation:0.0} ms, 3D pass {split.Submit:0.0} ms, "
             + $"UI {split.Ui:0.0} ms, swap {split.Swap:0.0} ms; process CPU {BenchReport.Median(cpu):0.0} ms per frame)");
         report.Figure($"{view.Name}: host", hostFps, "fps");
         report.Figure($"{view.Name}: bare raylib, reference draw list", bareFps, "fps");
         report.Figure($"{view.Name}: ratio bare / host", bareFps / hostFps, "x");
+        // Each round's host and bare figures were taken back to back, so their ratio shares that moment's load.
+        var paired = rounds[0].Zip(rounds[1], (h, b) => h / b).ToList();
+        report.Figure($"{view.Name}: ratio bare / host, median of {Rounds} paired rounds", BenchReport.Median(paired), $"x (range {paired.Min():0.00}-{paired.Max():0.00})");
     }
 
     /// <summary>The host's frame in its phases, each timed; medians over every frame it ran.</summary>

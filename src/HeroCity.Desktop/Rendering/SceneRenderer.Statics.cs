@@ -34,6 +34,7 @@ internal sealed partial class SceneRenderer
         chunkMeshes.Add(GpuMeshes.Upload(chunk.Positions, chunk.Normals, chunk.Uvs, chunk.Colors, chunk.Indices));
         chunkScenes.Add(scene);
         chunkDirty.Add(false);
+        occludersDirty = true;
         foreach (var m in chunk.Members)
             merged[m] = chunk;
     }
@@ -81,6 +82,7 @@ internal sealed partial class SceneRenderer
                 merged.Remove(m);
         }
         Raylib.UnloadMesh(chunkMeshes[i]);
+        occludersDirty = true;
         chunkData.RemoveAt(i);
         chunkMeshes.RemoveAt(i);
         chunkScenes.RemoveAt(i);
@@ -116,6 +118,11 @@ internal sealed partial class SceneRenderer
             if (!frustum.Intersects(bounds))
             {
                 stats.ChunksCulled++;
+                continue;
+            }
+            if (Occluded(bounds))
+            {
+                stats.ChunksOccluded++;
                 continue;
             }
             visibleChunks[n] = i;

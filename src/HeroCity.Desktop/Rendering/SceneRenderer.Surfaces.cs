@@ -30,6 +30,11 @@ internal sealed partial class SceneRenderer
                 stats.RenderersCulled++;
                 continue;
             }
+            if (Occluded(bounds))
+            {
+                stats.RenderersOccluded++;
+                continue;
+            }
             if (material.Transparent)
             {
                 transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(bounds.Center, view.Position)));

@@ -57,6 +57,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         var view = ViewMatrices.From(camera, (float)width / height);
         var frustum = new Frustum(view.ViewProjection);
+        PrepareOcclusion(view, frustum, ref stats);
         Begin3D(view);
         SetFrameUniforms(settings, view.Position);
         Rlgl.SetCullFace(CullFront);
@@ -126,6 +127,9 @@ internal struct RenderStats
     public int ChunksCulled;
     public int ChunksOutOfRange;
     public int ChunkTriangles;
+    public int ChunksOccluded;
+    public int RenderersOccluded;
+    public int Occluders;
     public int Renderers;
     public int RenderersCulled;
     public int RenderersOutOfRange;

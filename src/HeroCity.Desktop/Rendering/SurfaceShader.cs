@@ -9,7 +9,7 @@ namespace HeroCity.Desktop.Rendering;
 /// <summary>One compiled surface shader (lit or unlit), its uniform slots and the raylib material that carries it.</summary>
 internal sealed unsafe class SurfaceShader : IDisposable
 {
-    readonly int baseColor, emission, opaque, ambientSky, ambientEquator, ambientGround, lightDirection, lightColor, cameraPosition, fogColor, fogRange;
+    readonly int baseColor, emission, opaque, ambientSky, ambientEquator, ambientGround, lightDirection, lightColor, cameraPosition, fogColor, fogEncoded, fogRange;
     Raylib_cs.Material material;
 
     public SurfaceShader(bool lit)
@@ -33,6 +33,7 @@ internal sealed unsafe class SurfaceShader : IDisposable
         lightColor = Loc("lightColor");
         cameraPosition = Loc("cameraPosition");
         fogColor = Loc("fogColor");
+        fogEncoded = Loc("fogEncoded");
         fogRange = Loc("fogRange");
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
@@ -51,7 +52,10 @@ internal sealed unsafe class SurfaceShader : IDisposable
         Set(lightDirection, lightDir);
         Set(lightColor, lightRgb);
         Set(cameraPosition, camera);
-        Set(fogColor, Gamma.Linear(settings.FogColor));
+        var fog = Gamma.Linear(settings.FogColor);
+        Set(fogColor, fog);
+        // Encoded again as the shader would: the colour of a surface past the fog's end.
+        Set(fogEncoded, new Vector3(MathF.Pow(fog.X, 1f / 2.2f), MathF.Pow(fog.Y, 1f / 2.2f), MathF.Pow(fog.Z, 1f / 2.2f)));
         Set(fogRange, new Vector3(settings.FogStart, settings.FogEnd, settings.Fog ? 1f : 0f));
     }
 
