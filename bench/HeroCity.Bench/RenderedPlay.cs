@@ -73,7 +73,13 @@ internal static class RenderedPlay
             bare.Frame();
 
         var split = new FrameSplit(host);
-        Action[] loops = { HostFrame, bare.Frame, split.Frame };
+        void HostWithoutOcclusion()
+        {
+            host.Renderer.OcclusionCulling = false;
+            host.Frame();
+            host.Renderer.OcclusionCulling = true;
+        }
+        Action[] loops = { HostFrame, bare.Frame, split.Frame, HostWithoutOcclusion };
         var rounds = loops.Select(_ => new List<double>()).ToArray();
         var cpu = new List<double>();
         for (int r = 0; r < Rounds; r++)
@@ -87,6 +93,7 @@ internal static class RenderedPlay
                     cpu.Add((Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / FramesPerRound);
             }
         }
+        HostFrame();
         var st = host.Renderer.Stats;
         double hostFps = 1000.0 / BenchReport.Median(rounds[0]), bareFps = 1000.0 / BenchReport.Median(rounds[1]);
         Console.WriteLine($"   ({view.Name}: host drew {st.ChunkTriangles:N0} chunk triangles in {st.Chunks} chunks + {st.Renderers} single + {st.Transparent} transparent, "
@@ -100,6 +107,8 @@ internal static class RenderedPlay
         // Each round's host and bare figures were taken back to back, so their ratio shares that moment's load.
         var paired = rounds[0].Zip(rounds[1], (h, b) => h / b).ToList();
         report.Figure($"{view.Name}: ratio bare / host, median of {Rounds} paired rounds", BenchReport.Median(paired), $"x (range {paired.Min():0.00}-{paired.Max():0.00})");
+        var occlusionGain = rounds[3].Zip(rounds[0], (off, on) => off / on).ToList();
+        report.Figure($"{view.Name}: speed-up from occlusion culling, median of paired rounds", BenchReport.Median(occlusionGain), "x");
     }
 
     /// <summary>The host's frame in its phases, each timed; medians over every frame it ran.</summary>

@@ -73,4 +73,36 @@ public sealed class DetailLevelTests
             Assert.True(red ? c.R > 200 && c.B < 60 : c.B > 200 && c.R < 60, $"at {distance} m expected {(red ? "the near red" : "the far blue")} box, got {c} in {shot}");
         }
     }
+
+    /// <summary>A far level is merged twice (small and coarse cells); destroying the thing must take it out of both.</summary>
+    [DisplayFact]
+    public void DestroyingAFarThing_RemovesItFromEveryChunkItWasMergedInto()
+    {
+        var near = new Material("Near", Color.Red) { Unlit = true };
+        var far = new Material("Far", Color.Blue) { Unlit = true };
+        SceneObject? doomed = null;
+        using var w = new WindowFixture(s =>
+        {
+            TestScenes.CameraAndLight(s, Color.White);
+            s.RenderSettings.Sky = new SkyMaterial("Black", Color.Black, Color.Black, Color.Black);
+            Pair(s, "Kept", new Vector3(1, 0, 5), near, far, isStatic: true);
+            Pair(s, "Doomed", new Vector3(-1, 0, 5), near, far, isStatic: true);
+            doomed = s.FindByName("Doomed");
+        });
+        var cam = Camera.Main!;
+        cam.Transform.Position = new Vector3(0, 0, -195);
+        cam.Transform.LookAt(new Vector3(0, 0, 5));
+        cam.FieldOfView = 2f;
+        Assert.Equal(2, w.Host.Renderer.Chunks.Count(c => c.Material == far && c.Members.Any(m => m.Owner.Transform.Parent!.Owner == doomed)));
+        var before = w.Capture("both far");
+        SceneObject.Destroy(doomed);
+        w.Frames(1);
+        var after = w.Capture("one far");
+        var p = cam.WorldToScreenPoint(new Vector3(-1, 0, 5));
+        var q = cam.WorldToScreenPoint(new Vector3(1, 0, 5));
+        Assert.True(before.At(p.X / before.Width, 1 - p.Y / before.Height).B > 200, $"the doomed far box was not drawn in {before}");
+        Assert.True(Shot.Brightness(after.At(p.X / after.Width, 1 - p.Y / after.Height)) < 30, $"the destroyed box is still drawn in {after}");
+        Assert.True(after.At(q.X / after.Width, 1 - q.Y / after.Height).B > 200, $"the kept far box went too in {after}");
+        Assert.DoesNotContain(w.Host.Renderer.Chunks, c => c.Members.Any(m => !m.IsAlive));
+    }
 }

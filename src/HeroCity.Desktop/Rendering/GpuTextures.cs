@@ -12,6 +12,9 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>raylib's 1 × 1 white texture, for materials without one.</summary>
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
+    /// <summary>How many uploads there have been; an upload leaves texture unit 0 unbound.</summary>
+    public int UploadCount { get; private set; }
+
     public Texture2D Get(Texture? texture)
     {
         if (texture == null)
@@ -23,11 +26,13 @@ internal sealed class GpuTextures : IDisposable
                 // Pixels changed (rare, and never per frame in play): upload again, mip levels and all.
                 Raylib.UnloadTexture(entry.gpu);
                 entry.gpu = Upload(texture, TextureWrap.Repeat);
+                UploadCount++;
                 cache[texture] = (entry.gpu, texture.Version);
             }
             return entry.gpu;
         }
         var gpu = Upload(texture, TextureWrap.Repeat);
+        UploadCount++;
         cache[texture] = (gpu, texture.Version);
         return gpu;
     }

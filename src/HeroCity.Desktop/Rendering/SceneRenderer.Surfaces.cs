@@ -40,7 +40,7 @@ internal sealed partial class SceneRenderer
                 transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(bounds.Center, view.Position)));
                 continue;
             }
-            ShaderFor(material).Draw(meshes.Get(mesh), material, textures.Get(material.MainTexture), Color.White, world, forceOpaque: true);
+            DrawOpaque(meshes.Get(mesh), material, world);
             stats.Renderers++;
         }
     }

@@ -58,6 +58,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var view = ViewMatrices.From(camera, (float)width / height);
         var frustum = new Frustum(view.ViewProjection);
         PrepareOcclusion(view, frustum, ref stats);
+        opaqueViewProjection = view.ViewProjection;
         Begin3D(view);
         SetFrameUniforms(settings, view.Position);
         Rlgl.SetCullFace(CullFront);
@@ -66,6 +67,7 @@ internal sealed partial class SceneRenderer : IDisposable
         // Moving things are mostly near the camera: drawn first, they hide the city behind them from the shader.
         DrawRenderers(frustum, view, ref stats);
         DrawChunks(frustum, view.Position, ref stats);
+        EndOpaque();
         sky.Draw(view, settings.Sky);
         Rlgl.EnableColorBlend();
         effects.DrawShadows(registry.Shadows, frustum, ref stats);
@@ -105,6 +107,34 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     SurfaceShader ShaderFor(HeroCity.Engine.Material m) => m.Unlit ? unlit : lit;
+
+    SurfaceShader? direct;
+    Matrix4x4 opaqueViewProjection;
+
+    /// <summary>One opaque draw through the direct path; <paramref name="world"/> null for a chunk, already in world space.</summary>
+    void DrawOpaque(in Raylib_cs.Mesh mesh, HeroCity.Engine.Material material, Matrix4x4? world)
+    {
+        var shader = ShaderFor(material);
+        int uploads = textures.UploadCount;
+        var texture = textures.Get(material.MainTexture);
+        if (!ReferenceEquals(shader, direct))
+        {
+            direct?.EndDirect();
+            shader.BeginDirect(opaqueViewProjection);
+            direct = shader;
+        }
+        else if (textures.UploadCount != uploads)
+        {
+            shader.ForgetTexture();
+        }
+        shader.DrawDirect(mesh, material, texture, world);
+    }
+
+    void EndOpaque()
+    {
+        direct?.EndDirect();
+        direct = null;
+    }
 
     public void Dispose()
     {

@@ -9,7 +9,9 @@ namespace HeroCity.Desktop.Rendering;
 /// 16-bit indices reach every vertex. Renderers drawn at some distances only are grouped by their range too, in
 /// smaller cells placed by their objects' positions: each detail level of a thing then lands in the same cell, and
 /// the renderer measures the camera's distance to that cell, so exactly one level of it is drawn.
-/// Pure CPU work; the renderer uploads the result.
+/// The farthest level is most of what is in view and would cost a draw call per small cell, so it is merged twice:
+/// in coarse cells of 4 × 4 small ones, drawn once the whole coarse cell is far, and in the small cells, drawn only
+/// while their coarse cell is not. Pure CPU work; the renderer uploads the result.
 /// </summary>
 internal static class StaticBatcher
 {
@@ -17,6 +19,9 @@ internal static class StaticBatcher
 
     /// <summary>Side of the cells of ranged renderers: small, so a cell's distance stays close to each member's.</summary>
     public const float RangedCellSize = 24f;
+
+    /// <summary>Side of the coarse cells of the farthest detail level.</summary>
+    public const float CoarseCellSize = RangedCellSize * 4;
 
     /// <summary>Whether a renderer can be merged (transparent ones are sorted per frame, so they stay single).</summary>
     public static bool CanMerge(MeshRenderer r) =>
@@ -27,36 +32,63 @@ internal static class StaticBatcher
     {
         if (maxVertices <= 0 || maxVertices > MaxVertices)
             throw new ArgumentOutOfRangeException(nameof(maxVertices), $"A chunk holds 1 to {MaxVertices} vertices.");
-        var groups = new Dictionary<GroupKey, List<MeshRenderer>>();
-        var order = new List<GroupKey>();
+        var groups = new Dictionary<(Material, DrawRange), List<MeshRenderer>>();
+        var order = new List<(Material, DrawRange)>();
+        void Add(Material m, DrawRange range, MeshRenderer r)
+        {
+            if (!groups.TryGetValue((m, range), out var list))
+            {
+                groups[(m, range)] = list = new List<MeshRenderer>();
+                order.Add((m, range));
+            }
+            list.Add(r);
+        }
         foreach (var r in renderers)
         {
             if (!CanMerge(r))
                 continue;
-            bool ranged = useRanges && r.HasDrawRange;
-            float size = ranged ? RangedCellSize : cellSize;
-            var c = ranged ? r.Transform.Position : r.WorldBounds.Center;
-            var key = new GroupKey(r.Material!, (int)MathF.Floor(c.X / size), (int)MathF.Floor(c.Z / size), size,
-                ranged ? r.MinDrawDistance : 0f, ranged ? r.MaxDrawDistance : float.PositiveInfinity);
-            if (!groups.TryGetValue(key, out var list))
+            if (!useRanges || !r.HasDrawRange)
             {
-                groups[key] = list = new List<MeshRenderer>();
-                order.Add(key);
+                var c = r.WorldBounds.Center;
+                Add(r.Material!, DrawRange.Always with { CellMin = Cell(c, cellSize, out var max), CellMax = max }, r);
+                continue;
             }
-            list.Add(r);
+            var p = r.Transform.Position;
+            var small = new DrawRange(r.MinDrawDistance, r.MaxDrawDistance, Cell(p, RangedCellSize, out var smallMax), smallMax);
+            if (r.MinDrawDistance > 0f && float.IsPositiveInfinity(r.MaxDrawDistance))
+            {
+                var coarseMin = Cell(p, CoarseCellSize, out var coarseMax);
+                Add(r.Material!, small with { OuterMin = coarseMin, OuterMax = coarseMax, HasOuter = true }, r);
+                Add(r.Material!, small with { CellMin = coarseMin, CellMax = coarseMax }, r);
+            }
+            else
+            {
+                Add(r.Material!, small, r);
+            }
         }
         var chunks = new List<StaticChunk>();
         foreach (var key in order)
-            Split(key, groups[key], maxVertices, chunks);
+            Split(key.Item1, key.Item2, groups[key], maxVertices, chunks);
         return chunks;
     }
 
-    readonly record struct GroupKey(Material Material, int X, int Z, float CellSize, float MinDistance, float MaxDistance)
+    /// <summary>Merges what is left of <paramref name="old"/>'s members again, with its material and range.</summary>
+    public static List<StaticChunk> Rebuild(StaticChunk old, IReadOnlyList<MeshRenderer> members)
     {
-        public DrawRange Range => new(MinDistance, MaxDistance, new Vector2(X * CellSize, Z * CellSize), new Vector2((X + 1) * CellSize, (Z + 1) * CellSize));
+        var chunks = new List<StaticChunk>();
+        Split(old.Material, old.Range, members.Where(CanMerge).ToList(), MaxVertices, chunks);
+        return chunks;
     }
 
-    static void Split(GroupKey key, List<MeshRenderer> members, int maxVertices, List<StaticChunk> into)
+    /// <summary>The ground rectangle (x, z) of the grid cell holding <paramref name="p"/>: its low corner, and its high one in <paramref name="max"/>.</summary>
+    static Vector2 Cell(Vector3 p, float size, out Vector2 max)
+    {
+        var min = new Vector2(MathF.Floor(p.X / size) * size, MathF.Floor(p.Z / size) * size);
+        max = min + new Vector2(size);
+        return min;
+    }
+
+    static void Split(Material material, DrawRange range, List<MeshRenderer> members, int maxVertices, List<StaticChunk> into)
     {
         int start = 0;
         while (start < members.Count)
@@ -71,7 +103,7 @@ internal static class StaticBatcher
                 indices += m.Indices.Length;
                 end++;
             }
-            into.Add(Merge(key.Material, key.Range, members.GetRange(start, end - start), vertices, indices));
+            into.Add(Merge(material, range, members.GetRange(start, end - start), vertices, indices));
             start = end;
         }
     }
@@ -133,10 +165,20 @@ internal sealed record StaticChunk(
     public DrawRange Range { get; init; } = DrawRange.Always;
 }
 
-/// <summary>A chunk's distance range and the ground rectangle (x, z) its distance is measured to.</summary>
+/// <summary>
+/// A chunk's distance range and the ground rectangle (x, z) its distance is measured to; with an outer rectangle it
+/// also stands down once that whole rectangle is past <see cref="Min"/> (a coarser chunk takes over there).
+/// The cell rectangle groups unranged chunks too, but only ranged ones are measured.
+/// </summary>
 internal readonly record struct DrawRange(float Min, float Max, Vector2 CellMin, Vector2 CellMax)
 {
     public static readonly DrawRange Always = new(0f, float.PositiveInfinity, Vector2.Zero, Vector2.Zero);
+
+    public Vector2 OuterMin { get; init; }
+
+    public Vector2 OuterMax { get; init; }
+
+    public bool HasOuter { get; init; }
 
     public bool IsAlways => Min <= 0f && float.IsPositiveInfinity(Max);
 
@@ -145,9 +187,14 @@ internal readonly record struct DrawRange(float Min, float Max, Vector2 CellMin,
     {
         if (IsAlways)
             return true;
-        float dx = MathF.Max(MathF.Max(CellMin.X - eye.X, eye.X - CellMax.X), 0f);
-        float dz = MathF.Max(MathF.Max(CellMin.Y - eye.Z, eye.Z - CellMax.Y), 0f);
-        float d = MathF.Sqrt(dx * dx + dz * dz);
-        return d >= Min && d < Max;
+        float d = GroundDistance(CellMin, CellMax, eye);
+        return d >= Min && d < Max && (!HasOuter || GroundDistance(OuterMin, OuterMax, eye) < Min);
+    }
+
+    static float GroundDistance(Vector2 min, Vector2 max, Vector3 eye)
+    {
+        float dx = MathF.Max(MathF.Max(min.X - eye.X, eye.X - max.X), 0f);
+        float dz = MathF.Max(MathF.Max(min.Y - eye.Z, eye.Z - max.Y), 0f);
+        return MathF.Sqrt(dx * dx + dz * dz);
     }
 }

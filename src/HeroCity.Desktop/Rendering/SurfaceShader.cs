@@ -7,9 +7,9 @@ using Material = HeroCity.Engine.Material;
 namespace HeroCity.Desktop.Rendering;
 
 /// <summary>One compiled surface shader (lit or unlit), its uniform slots and the raylib material that carries it.</summary>
-internal sealed unsafe class SurfaceShader : IDisposable
+internal sealed unsafe partial class SurfaceShader : IDisposable
 {
-    readonly int baseColor, emission, opaque, ambientSky, ambientEquator, ambientGround, lightDirection, lightColor, cameraPosition, fogColor, fogEncoded, fogRange;
+    readonly int baseColorLoc, emissionLoc, opaqueLoc, ambientSky, ambientEquator, ambientGround, lightDirection, lightColor, cameraPosition, fogColor, fogEncoded, fogRange;
     Raylib_cs.Material material;
 
     public SurfaceShader(bool lit)
@@ -23,9 +23,9 @@ internal sealed unsafe class SurfaceShader : IDisposable
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException($"The {label} surface shader did not compile; see the raylib log above.");
-        baseColor = Loc("baseColor");
-        emission = Loc("emission");
-        opaque = Loc("opaque");
+        baseColorLoc = Loc("baseColor");
+        emissionLoc = Loc("emission");
+        opaqueLoc = Loc("opaque");
         ambientSky = Loc("ambientSky");
         ambientEquator = Loc("ambientEquator");
         ambientGround = Loc("ambientGround");
@@ -63,9 +63,9 @@ internal sealed unsafe class SurfaceShader : IDisposable
     public void Draw(in Raylib_cs.Mesh mesh, Material source, Texture2D texture, Color tint, in Matrix4x4 world, bool forceOpaque)
     {
         var c = source.Color * tint;
-        Set(baseColor, Gamma.LinearWithAlpha(c));
-        Set(emission, Gamma.Linear(source.Emission));
-        Raylib.SetShaderValue(Shader, opaque, forceOpaque || !source.Transparent ? 1f : 0f, ShaderUniformDataType.Float);
+        Set(baseColorLoc, Gamma.LinearWithAlpha(c));
+        Set(emissionLoc, Gamma.Linear(source.Emission));
+        Raylib.SetShaderValue(Shader, opaqueLoc, forceOpaque || !source.Transparent ? 1f : 0f, ShaderUniformDataType.Float);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         // raylib's matrices are the transpose of System.Numerics'.
