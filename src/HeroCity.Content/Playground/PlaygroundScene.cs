@@ -11,11 +11,10 @@ namespace HeroCity.Content.Playground;
 /// </summary>
 public static class PlaygroundScene
 {
-    public const string Name = "Playground";
-
     public static void Build(Scene scene)
     {
         StageFactory.Daylight(scene);
+        SceneClips.AddHolder(scene);
         StageFactory.MainCamera(scene, new Vector3(0, 16, -24), new Vector3(0, 1, 2), 55f);
 
         var grass = new Material("Playground Ground", Color.Hex("#6E8F5A"));
@@ -87,6 +86,7 @@ public static class PlaygroundScene
         marker.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = markerMat; });
         marker.SetActive(false);
         scene.CreateObject("Click To Move").AddComponent<ClickToMove>(c => { c.agent = agent; c.marker = marker; });
+        scene.CreateObject("Escape To Menu").AddComponent<EscapeToMainMenu>();
 
         BuildUi(scene);
     }

@@ -6,6 +6,7 @@ public sealed partial class DesktopHost
     Action<HeroCity.Engine.Runtime>? drawUi;
     Action? pumpAudio;
     IDisposable? ui;
+    UiRenderer? uiRenderer;
     IDisposable? audio;
 
     /// <summary>Draws the UI into the current frame, for the bench's timed frame phases.</summary>
@@ -15,11 +16,13 @@ public sealed partial class DesktopHost
     {
         var renderer = new UiRenderer(options.AssetsDirectory);
         ui = renderer;
+        uiRenderer = renderer;
         drawUi = renderer.Draw;
     }
 
     void OpenAudio()
     {
+        AlsaSilencer.Install();
         var output = Audio.AudioOutput.Open(Runtime.Audio, Runtime.Log);
         audio = output;
         pumpAudio = output.Pump;
@@ -29,6 +32,7 @@ public sealed partial class DesktopHost
     {
         ui?.Dispose();
         ui = null;
+        uiRenderer = null;
         drawUi = null;
     }
 

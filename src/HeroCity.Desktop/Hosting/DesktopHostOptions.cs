@@ -18,11 +18,23 @@ public sealed class DesktopHostOptions
     /// <summary>Where F12 saves screenshots; null: the user's pictures folder, else <see cref="DataDirectory"/>.</summary>
     public string? ScreenshotDirectory { get; init; }
 
-    /// <summary>The game's data folder, the last resort for F12 screenshots; null: the XDG data folder.</summary>
+    /// <summary>The game's data folder, the last resort for F12 screenshots; null: the working folder.</summary>
     public string? DataDirectory { get; init; }
 
     /// <summary>Frame cap; null: the monitor's refresh rate (60 when unknown); 0: uncapped (benchmarks).</summary>
     public int? TargetFps { get; init; }
 
     public bool VSync { get; init; } = true;
+
+    /// <summary>Where the window's size, position and fullscreen state are kept between runs; null: not kept.</summary>
+    public string? WindowStateFile { get; init; }
+
+    /// <summary>The command line chose the size or fullscreen, which then wins over the remembered state.</summary>
+    public bool SizeChosen { get; init; }
+
+    /// <summary>No sound: no audio device is opened at all.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>Game seconds per frame whatever the frame really took (with a 60 fps cap by default); null: real frame time.</summary>
+    public float? FixedStep { get; init; }
 }

@@ -1,3 +1,4 @@
+using HeroCity.Content;
 using HeroCity.Desktop.Hosting;
 using HeroCity.Engine;
 
@@ -8,6 +9,11 @@ internal static class DesktopRun
 {
     public static int Run(RuntimeOptions runtimeOptions, CommandLineOptions options, string startScene, Session session)
     {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine($"herocity: {DisplayCheck.NoDisplayMessage}");
+            return HelpText.ExitNoWindow;
+        }
         var runtime = new Runtime(runtimeOptions)
         {
             ScreenWidth = options.Width,
@@ -21,13 +27,17 @@ internal static class DesktopRun
                 Width = options.Width,
                 Height = options.Height,
                 Fullscreen = options.Fullscreen,
-                DataDirectory = UserFolders.Data(options.DataDir),
+                DataDirectory = UserFolders.Data(GameInfo.AppFolder, options.DataDir),
+                FixedStep = options.FixedStep ? 1f / 60f : null,
+                Mute = options.Mute,
+                WindowStateFile = HelpText.WindowStatePath(options.DataDir),
+                SizeChosen = options.Width != new CommandLineOptions().Width || options.Height != new CommandLineOptions().Height || options.Fullscreen,
             });
         }
         catch (Exception ex)
         {
             Console.Error.WriteLine($"herocity: the window could not open ({ex.Message}). Run with --headless where there is no display.");
-            return 1;
+            return HelpText.ExitNoWindow;
         }
         using (host)
         {

@@ -7,12 +7,12 @@ public sealed class CommandLineTests
     [Fact]
     public void ReadsEveryOption()
     {
-        var o = CommandLine.Parse(new[] { "--scene", "Gameplay", "--data-dir", "/tmp/x", "--headless", "--quit-after", "2.5", "--screenshot", "a.png", "--width=800", "--height", "600", "--fullscreen", "--mute", "--input-script", "s.txt" }, out var err);
+        var o = CommandLine.Parse(new[] { "--scene", "Harbour", "--data-dir", "/tmp/x", "--headless", "--quit-after", "2.5", "--screenshot", "a.png", "--width=800", "--height", "600", "--fullscreen", "--mute", "--input-script", "s.txt", "--fixed-step" }, out var err);
         Assert.Null(err);
         Assert.NotNull(o);
-        Assert.Equal("Gameplay", o.Scene);
+        Assert.Equal("Harbour", o.Scene);
         Assert.Equal("/tmp/x", o.DataDir);
-        Assert.True(o.Headless && o.Fullscreen && o.Mute);
+        Assert.True(o.Headless && o.Fullscreen && o.Mute && o.FixedStep);
         Assert.Equal(2.5, o.QuitAfter);
         Assert.Equal((800, 600), (o.Width, o.Height));
         Assert.Equal("s.txt", o.InputScript);
@@ -26,6 +26,9 @@ public sealed class CommandLineTests
     [InlineData("--scene", "--scene needs a value.")]
     [InlineData("--scene --headless", "--scene needs a value.")]
     [InlineData("--screenshot a.png", "--screenshot needs --quit-after: the screenshot is taken at the quit moment.")]
+    [InlineData("--mute=false", "--mute takes no value, not \"false\".")]
+    [InlineData("--headless=no", "--headless takes no value, not \"no\".")]
+    [InlineData("--version=2", "--version takes no value, not \"2\".")]
     public void BadOptions_AreReportedClearly(string line, string message)
     {
         var o = CommandLine.Parse(line.Split(' '), out var err);
