@@ -33,7 +33,7 @@ internal static class PlayViews
             Frames(frame, 30);
         });
 
-    public static readonly PlayView Sandbox = new("sandbox", SandboxScene.Name, _ => { }, (_, frame) => Frames(frame, 60));
+    public static readonly PlayView Sandbox = new("sandbox", SceneNames.Sandbox, _ => { }, (_, frame) => Frames(frame, 60));
 
     public static IReadOnlyList<PlayView> All { get; } = new[]
     {
