@@ -24,14 +24,32 @@ internal static class PlayViews
             Frames(frame, 30);
         });
 
-    public static PlayView Gameplay(EnvironmentMode mode) => new($"gameplay {mode.ToString().ToLowerInvariant()}", SceneNames.Gameplay,
-        _ => { },
+    /// <summary>
+    /// A level-selection level in <paramref name="mode"/>, as the menus start it: a game manager carrying the chosen
+    /// mode goes ahead of the scene, and the objective screen is read and closed with its buttons.
+    /// </summary>
+    public static PlayView Gameplay(EnvironmentMode mode) => new($"gameplay {mode.ToString().ToLowerInvariant()}", "BenchMenu",
+        r =>
+        {
+            // A manager left from an earlier view's runtime would keep that view's choice.
+            GameManager.Instance = null;
+            r.Catalog.Add("BenchMenu", 99, s => s.CreateObject("GameManager").AddComponent<GameManager>(g => g.selectedMode = (int)mode));
+        },
         (r, frame) =>
         {
+            r.Loader.Load(SceneNames.Gameplay);
+            Frames(frame, 30);
+            Click(r, "ObjText");
             Frames(frame, 2);
-            CityLighting.Apply(r.ActiveScene, mode);
+            Click(r, "OkButton");
             Frames(frame, 30);
         });
+
+    static void Click(Runtime r, string name)
+    {
+        var button = r.ActiveScene.FindByName(name)?.GetComponent<UiButton>() ?? throw new InvalidOperationException($"No button \"{name}\" in {r.ActiveScene.Name}.");
+        button.Click();
+    }
 
     public static readonly PlayView Sandbox = new("sandbox", SceneNames.Sandbox, _ => { }, (_, frame) => Frames(frame, 60));
 
