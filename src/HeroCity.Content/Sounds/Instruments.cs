@@ -68,7 +68,7 @@ internal static class Sound
             _ => length + Tail(inst),
         };
         int n = Dsp.Frames(total);
-        float phase = 0, phase2 = 0.37f, inc = hz / Dsp.Rate;
+        float phase = 0, phase2 = 0.37f, phase3 = 0.71f, inc = hz / Dsp.Rate;
         var lp = new OnePole();
         var svf = new Svf();
         var bell = new BellPartials();
@@ -102,11 +102,15 @@ internal static class Sound
                 }
                 case Instrument.Pad:
                 {
+                    // Three saws a few cents apart beat slowly against each other, softened by a low-pass: a string pad.
+                    if (i == 0)
+                        lp.SetCutoff(hz * 3f);
                     float env = Dsp.Gate(t, length + 0.6f, 0.35f, 0.6f);
-                    float s = Dsp.Triangle(phase) + 0.4f * Dsp.Triangle(phase2);
+                    float s = Dsp.Saw(phase, inc) + Dsp.Saw(phase2, inc * 1.006f) + Dsp.Saw(phase3, inc * 0.9945f);
                     phase = Wrap(phase + inc);
-                    phase2 = Wrap(phase2 + inc * 2.003f);
-                    v = s * env * 0.45f;
+                    phase2 = Wrap(phase2 + inc * 1.006f);
+                    phase3 = Wrap(phase3 + inc * 0.9945f);
+                    v = lp.Low(s) * env * 0.3f;
                     break;
                 }
                 case Instrument.Bass:

@@ -44,6 +44,14 @@ internal static class MusicTracks
         };
         foreach (var (beat, len, note) in melody)
             t.Note(beat, len * 0.95, note, 0.55f, Instrument.Brass);
+        // In the second half a plucked arpeggio climbs through each chord under the tune.
+        int[] climb = { 0, 1, 2, 1, 2, 0, 1, 2 };
+        for (int bar = 4; bar < 8; bar++)
+        {
+            for (int e = 0; e < 8; e++)
+                t.Note(bar * 4 + e * 0.5, 0.45, chords[bar][climb[e]] + 12, 0.18f, Instrument.Pluck);
+        }
+        Reverb.Apply(t.Buffer, 0.35f, 0.75f, 0.5f, loop: true);
         Dsp.Normalize(t.Buffer, 0.7f);
         return t.Buffer;
     }
@@ -71,6 +79,13 @@ internal static class MusicTracks
         // A sixteenth-note fill leads back to the top.
         for (int i = 0; i < 4; i++)
             t.Note(31 + i * 0.25, 0.25, 0, 0.35f + 0.07f * i, Instrument.Snare);
+        // Power-chord stabs push the second half along: root and fifth, on the "and" of two and of four.
+        for (int bar = 4; bar < 8; bar++)
+        {
+            foreach (double at in new[] { 1.5, 3.5 })
+                t.Chord(bar * 4 + at, 0.35, 0.2f, Instrument.Brass, roots[bar] + 24, roots[bar] + 31);
+        }
+        Reverb.Apply(t.Buffer, 0.18f, 0.5f, 0.6f, loop: true);
         Dsp.Normalize(t.Buffer, 0.7f);
         return t.Buffer;
     }
@@ -93,6 +108,7 @@ internal static class MusicTracks
             t.Note(b, 0.5, 0, 0.35f, Instrument.Kick);
             t.Note(b + 2, 0.5, 0, 0.2f, Instrument.Snare);
         }
+        Reverb.Apply(t.Buffer, 0.4f, 0.8f, 0.5f, loop: true);
         Dsp.Normalize(t.Buffer, 0.6f);
         return t.Buffer;
     }

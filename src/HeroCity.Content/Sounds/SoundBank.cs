@@ -44,6 +44,10 @@ public sealed class SoundBank
         [SoundNames.Gunshot] = r => CombatSounds.Gunshot(r, 1f),
         [SoundNames.GunshotHeavy] = r => CombatSounds.Gunshot(r, 0.7f),
         [SoundNames.EngineLoop] = CombatSounds.EngineLoop,
+        [SoundNames.Footstep1] = r => WorldSounds.Footstep(r, 0),
+        [SoundNames.Footstep2] = r => WorldSounds.Footstep(r, 1),
+        [SoundNames.Footstep3] = r => WorldSounds.Footstep(r, 2),
+        [SoundNames.Footstep4] = r => WorldSounds.Footstep(r, 3),
     };
 
     readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
