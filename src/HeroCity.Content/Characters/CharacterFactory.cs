@@ -21,6 +21,7 @@ public static class CharacterFactory
         root.AddComponent<PlayerController>(p => p.maxHealth = 200);
         root.AddComponent<LockOn>();
         AddShadow(root);
+        WorldSoundKit.AddCharacterSounds(root);
         return root;
     }
 
@@ -50,6 +51,7 @@ public static class CharacterFactory
             ai.weapon = weapon;
         });
         AddShadow(root);
+        WorldSoundKit.AddCharacterSounds(root);
         return root;
     }
 

@@ -34,6 +34,18 @@ public sealed partial class SoundManager
     /// <summary>The level music plays at now, 0 to 1, for a settings panel.</summary>
     public float MusicLevel => _BGAudioSource.Volume;
 
+    /// <summary>
+    /// The level for sounds in the world (steps, hits, engines): they follow the effects, so switching the sound off
+    /// or turning the effects down quietens the city too. 0 while effects are silent.
+    /// </summary>
+    public float WorldLevel => _soundEnabled && _FGAudioSource.Enabled ? _FGAudioSource.Volume : 0f;
+
+    /// <summary>
+    /// The live manager without the accessor's lock, for per-frame readers; the accessor (which may create one) only
+    /// when none is alive.
+    /// </summary>
+    internal static SoundManager? Live => GameRefs.IsLive(_instance) ? _instance : Instance;
+
     static float Kept(float value) => float.IsNaN(value) ? 0f : Math.Max(0f, value);
 
     // Sliders write every frame while dragged, so the store saves on its own schedule rather than at once.

@@ -1,0 +1,119 @@
+using System.Numerics;
+using HeroCity.Engine;
+using HeroCity.Kits.Characters;
+
+namespace HeroCity.Game.Tests.Audio;
+
+public sealed class WorldSoundTests
+{
+    sealed class Dummy : CharacterBase
+    {
+    }
+
+    // Long clips keep every voice alive, so the voice count is the number of sounds played.
+    static readonly AudioClip Long = SoundFixture.Tone(400, 30f, "long");
+
+    static HeadlessHost Host(string? storedFlag = null)
+    {
+        var host = new HeadlessHost();
+        if (storedFlag != null)
+            host.Runtime.Prefs.SetString(PrefKeys.SoundsSettings, storedFlag);
+        return host;
+    }
+
+    /// <summary>Moves the walker by <paramref name="perFrame"/> each frame for <paramref name="frames"/> frames.</summary>
+    static void Walk(HeadlessHost host, SceneObject walker, Vector3 perFrame, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            walker.Transform.Position += perFrame;
+            host.Frame();
+        }
+    }
+
+    [Theory]
+    // 1.8 m/s for 3 s is over 5 m: six strides of 0.8 m; the second and fifth take the missing clip and stay silent.
+    [InlineData(0.03f, 0f, null, 4)]
+    // Falling, and being placed somewhere else, are not walking.
+    [InlineData(0.03f, -0.1f, null, 0)]
+    [InlineData(5f, 0f, null, 0)]
+    // With the sound switched off the city is quiet too.
+    [InlineData(0.03f, 0f, "False", 0)]
+    public void Footsteps_OneStepEachStrideOnFoot(float across, float down, string? storedFlag, int heard)
+    {
+        var host = Host(storedFlag);
+        SceneObject walker = null!;
+        host.Build(s =>
+        {
+            walker = s.CreateObject("Walker");
+            walker.AddComponent<Footsteps>(f => f.steps = new AudioClip?[] { Long, null, Long });
+        });
+        host.Frame();
+        Walk(host, walker, new Vector3(across, down, 0), 180);
+        Assert.Equal(heard, host.Runtime.Audio.ActiveVoices);
+    }
+
+    [Fact]
+    public void HitSounds_ABlowEachTimeHealthDrops_NotWhenItRises()
+    {
+        var host = Host();
+        Dummy character = null!;
+        host.Build(s =>
+        {
+            var o = s.CreateObject("Fighter");
+            character = o.AddComponent<Dummy>();
+            o.AddComponent<HitSounds>(h => h.hits = new AudioClip?[] { Long });
+        });
+        character.SetHealth(80);
+        character.SetHealth(90);
+        character.SetHealth(40);
+        host.Frame();
+        Assert.Equal(2, host.Runtime.Audio.ActiveVoices);
+
+        var lonely = new HeadlessHost();
+        lonely.Build(s => s.CreateObject("Prop").AddComponent<HitSounds>());
+        Assert.True(lonely.Runtime.Log.Capture.Contains("no character on this object, so its hits make no sound"));
+    }
+
+    [Fact]
+    public void Engine_RevsWithSpeed_AndSettlesBackToIdle()
+    {
+        var host = Host();
+        SceneObject car = null!;
+        EngineSound sound = null!;
+        host.Build(s =>
+        {
+            car = s.CreateObject("Car");
+            sound = car.AddComponent<EngineSound>(e => e.engine = Long);
+        });
+        host.Frame();
+        var source = Assert.Single(car.GetComponents<AudioSource>());
+        Assert.True(source.IsPlaying && source.Loop);
+        Assert.Equal(sound.idlePitch, source.Pitch, 0.001f);
+
+        // 14 m/s for two seconds: the top of the rev range.
+        Walk(host, car, new Vector3(0, 0, 14f / 60f), 120);
+        Assert.Equal(sound.topPitch, source.Pitch, 0.02f);
+        Assert.Equal(sound.topVolume, source.Volume, 0.02f);
+
+        Walk(host, car, Vector3.Zero, 120);
+        Assert.Equal(sound.idlePitch, source.Pitch, 0.02f);
+        Assert.Equal(sound.idleVolume, source.Volume, 0.02f);
+    }
+
+    [Fact]
+    public void Engine_IsSilentWhileTheSoundIsOff_AndAMissingClipIsLogged()
+    {
+        var host = Host("False");
+        SceneObject car = null!;
+        host.Build(s =>
+        {
+            car = s.CreateObject("Car");
+            car.AddComponent<EngineSound>(e => e.engine = Long);
+            s.CreateObject("Bare car").AddComponent<EngineSound>();
+        });
+        Walk(host, car, new Vector3(0, 0, 0.2f), 30);
+        Assert.Equal(0f, Assert.Single(car.GetComponents<AudioSource>()).Volume);
+        Assert.True(host.Runtime.Log.Capture.Contains("engine is not set, so the vehicle is silent"));
+    }
+}
