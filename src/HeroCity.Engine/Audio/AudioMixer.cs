@@ -22,6 +22,7 @@ public sealed partial class AudioMixer : IFrameService
     readonly List<Voice> voices = new(MaxVoices);
     readonly Stack<Voice> pool = new(MaxVoices);
     float masterVolume = 1f;
+    float worldVolume = 1f;
     double frameDebt;
     Vector3 listener;
     Vector3 listenerRight = Vector3.UnitX;
@@ -43,6 +44,16 @@ public sealed partial class AudioMixer : IFrameService
     {
         get => masterVolume;
         set => masterVolume = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value);
+    }
+
+    /// <summary>
+    /// 0 to 1, applied to positional sources only (in proportion to their spatial blend): the sounds of the world, as
+    /// opposed to music and interface sounds, which the game levels through their own sources.
+    /// </summary>
+    public float WorldVolume
+    {
+        get => worldVolume;
+        set => worldVolume = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value);
     }
 
     /// <summary>True until a consumer pulls with <see cref="Render"/>; while true, frames advance playback.</summary>
@@ -124,7 +135,10 @@ public sealed partial class AudioMixer : IFrameService
     (float l, float r) GainOf(AudioSource s, float scale)
     {
         float g = s.Volume * scale;
-        if (s.SpatialBlend <= 0 || !hasListener)
+        if (s.SpatialBlend <= 0)
+            return (g, g);
+        g *= 1f + (worldVolume - 1f) * s.SpatialBlend;
+        if (!hasListener)
             return (g, g);
         g *= s.SpatialGain(listener);
         var (l, r) = s.SpatialPan(listener, listenerRight);

@@ -43,7 +43,7 @@ public sealed class EngineSound : Behaviour
         source.Loop = true;
         source.PlayOnEnable = true;
         source.Pitch = idlePitch;
-        source.Volume = idleVolume * WorldSound.Level;
+        source.Volume = idleVolume;
         source.Play();
     }
 
@@ -59,6 +59,6 @@ public sealed class EngineSound : Behaviour
         speed += (measured - speed) * MathF.Min(1f, Response * dt);
         float u = topSpeed > 0f ? MathUtil.Clamp01(speed / topSpeed) : 0f;
         source.Pitch = idlePitch + (topPitch - idlePitch) * u;
-        source.Volume = (idleVolume + (topVolume - idleVolume) * u) * WorldSound.Level;
+        source.Volume = idleVolume + (topVolume - idleVolume) * u;
     }
 }

@@ -59,8 +59,7 @@ public sealed class Footsteps : Behaviour
             return;
         var clip = steps[next];
         next = (next + 1) % steps.Length;
-        float level = WorldSound.Level;
-        if (clip != null && level > 0f)
-            source.PlayOneShot(clip, volume * level);
+        if (clip != null)
+            source.PlayOneShot(clip, volume);
     }
 }

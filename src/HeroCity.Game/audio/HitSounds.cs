@@ -51,8 +51,7 @@ public sealed class HitSounds : Behaviour
             return;
         var clip = hits[next];
         next = (next + 1) % hits.Length;
-        float level = WorldSound.Level;
-        if (clip != null && level > 0f)
-            source.PlayOneShot(clip, volume * level);
+        if (clip != null)
+            source.PlayOneShot(clip, volume);
     }
 }

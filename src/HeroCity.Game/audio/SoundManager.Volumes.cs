@@ -13,6 +13,7 @@ public sealed partial class SoundManager
         {
             _effectsVolume = Kept(value);
             _FGAudioSource.Volume = _effectsVolume;
+            ApplyWorldLevel();
             StoreVolume(PrefKeys.EffectsVolume, _effectsVolume);
         }
     }
@@ -40,11 +41,8 @@ public sealed partial class SoundManager
     /// </summary>
     public float WorldLevel => _soundEnabled && _FGAudioSource.Enabled ? _FGAudioSource.Volume : 0f;
 
-    /// <summary>
-    /// The live manager without the accessor's lock, for per-frame readers; the accessor (which may create one) only
-    /// when none is alive.
-    /// </summary>
-    internal static SoundManager? Live => GameRefs.IsLive(_instance) ? _instance : Instance;
+    // The mixer levels every positional source, the kits' included, so the world follows without each asking.
+    void ApplyWorldLevel() => Owner.Scene!.Runtime.Audio.WorldVolume = WorldLevel;
 
     static float Kept(float value) => float.IsNaN(value) ? 0f : Math.Max(0f, value);
 
@@ -59,6 +57,7 @@ public sealed partial class SoundManager
             _effectsVolume = effects;
             _FGAudioSource.Volume = effects;
         }
+        ApplyWorldLevel();
         if (ReadVolume(PrefKeys.MusicVolume) is float music)
         {
             _musicVolume = music;

@@ -28,6 +28,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         _FGAudioSource = Owner.AddComponent<AudioSource>(a => a.Label = ForegroundLabel);
         _BGAudioSource = Owner.AddComponent<AudioSource>(a => a.Label = BackgroundLabel);
         ReadStoredFlag();
+        // Last, as it also levels the world by the flag just read.
         ReadStoredVolumes();
     }
 
@@ -51,6 +52,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
             SetFlag(value);
             _FGAudioSource.Enabled = value;
             _BGAudioSource.Enabled = value;
+            ApplyWorldLevel();
         }
     }
 
@@ -62,6 +64,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         {
             SetFlag(value);
             _BGAudioSource.Enabled = value;
+            ApplyWorldLevel();
         }
     }
 
@@ -73,6 +76,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         {
             SetFlag(value);
             _FGAudioSource.Enabled = value;
+            ApplyWorldLevel();
         }
     }
 

@@ -2,15 +2,19 @@ using HeroCity.Engine;
 
 namespace HeroCity.Game.Audio;
 
-/// <summary>Helpers for sounds placed in the world: a positional source of their own, at the effects' level.</summary>
+/// <summary>Helpers for sounds placed in the world: a positional source of their own, levelled by the mixer.</summary>
 internal static class WorldSound
 {
     /// <summary>Within this distance a world sound is at full level.</summary>
     public const float Near = 2f;
 
-    /// <summary>A new fully positional source on the object, silent until played.</summary>
+    /// <summary>
+    /// A new fully positional source on the object, silent until played. The sound manager is made first if none is
+    /// alive yet, so the stored sound switch already levels what this source plays.
+    /// </summary>
     public static AudioSource AddSource(SceneObject owner, float maxDistance, string label)
     {
+        _ = SoundManager.Instance;
         return owner.AddComponent<AudioSource>(a =>
         {
             a.Label = label;
@@ -20,7 +24,4 @@ internal static class WorldSound
             a.MaxDistance = maxDistance;
         });
     }
-
-    /// <summary>The level world sounds play at now; none when there is no sound manager (the game is quitting).</summary>
-    public static float Level => SoundManager.Live?.WorldLevel ?? 0f;
 }

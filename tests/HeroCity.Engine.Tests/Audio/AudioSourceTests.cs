@@ -231,4 +231,23 @@ public sealed class AudioSourceTests
         f.Source.Pitch = float.NaN;
         Assert.Equal(1f, f.Source.Pitch);
     }
+
+    [Fact]
+    public void WorldVolume_LevelsPositionalSources_NotFlatOnes()
+    {
+        var f = new AudioFixture(a =>
+        {
+            a.Clip = Tone();
+            a.Loop = true;
+        });
+        f.Mixer.WorldVolume = 0.25f;
+        Assert.Equal(0.5f, AudioFixture.Peak(f.Pull(2000)), 1e-3f);
+
+        f.Source.SpatialBlend = 1f;
+        f.Host.Frame();
+        f.Pull(2000);
+        Assert.Equal(0.125f, AudioFixture.Peak(f.Pull(2000)), 1e-3f);
+        f.Mixer.WorldVolume = float.NaN;
+        Assert.Equal(0f, f.Mixer.WorldVolume);
+    }
 }

@@ -33,15 +33,13 @@ public sealed class WorldSoundTests
 
     [Theory]
     // 1.8 m/s for 3 s is over 5 m: six strides of 0.8 m; the second and fifth take the missing clip and stay silent.
-    [InlineData(0.03f, 0f, null, 4)]
+    [InlineData(0.03f, 0f, 4)]
     // Falling, and being placed somewhere else, are not walking.
-    [InlineData(0.03f, -0.1f, null, 0)]
-    [InlineData(5f, 0f, null, 0)]
-    // With the sound switched off the city is quiet too.
-    [InlineData(0.03f, 0f, "False", 0)]
-    public void Footsteps_OneStepEachStrideOnFoot(float across, float down, string? storedFlag, int heard)
+    [InlineData(0.03f, -0.1f, 0)]
+    [InlineData(5f, 0f, 0)]
+    public void Footsteps_OneStepEachStrideOnFoot(float across, float down, int heard)
     {
-        var host = Host(storedFlag);
+        var host = Host();
         SceneObject walker = null!;
         host.Build(s =>
         {
@@ -102,9 +100,10 @@ public sealed class WorldSoundTests
     }
 
     [Fact]
-    public void Engine_IsSilentWhileTheSoundIsOff_AndAMissingClipIsLogged()
+    public void TheSoundSwitchAndTheEffectsLevel_LevelTheWorld_NotTheMenuSources()
     {
         var host = Host("False");
+        host.Runtime.Audio.FrameDriven = false;
         SceneObject car = null!;
         host.Build(s =>
         {
@@ -112,8 +111,23 @@ public sealed class WorldSoundTests
             car.AddComponent<EngineSound>(e => e.engine = Long);
             s.CreateObject("Bare car").AddComponent<EngineSound>();
         });
-        Walk(host, car, new Vector3(0, 0, 0.2f), 30);
-        Assert.Equal(0f, Assert.Single(car.GetComponents<AudioSource>()).Volume);
+        host.Frame();
+        var mixer = host.Runtime.Audio;
+        var sound = SoundManager.Instance!;
+        var buf = new float[4800];
+        mixer.Render(buf);
+        Assert.Equal(0f, SoundFixture.Rms(buf));
         Assert.True(host.Runtime.Log.Capture.Contains("engine is not set, so the vehicle is silent"));
+
+        sound.MusicEnabled = true;
+        Assert.Equal(1f, mixer.WorldVolume);
+        host.Frame();
+        mixer.Render(buf);
+        Assert.True(SoundFixture.Rms(buf) > 0.01f);
+
+        sound.EffectsVolume = 0.4f;
+        Assert.Equal(0.4f, mixer.WorldVolume);
+        sound.EffectsEnabled = false;
+        Assert.Equal(0f, mixer.WorldVolume);
     }
 }
