@@ -4,13 +4,19 @@ using HeroCity.Engine;
 
 namespace HeroCity.Bench;
 
-/// <summary>What the mixer costs per second of sound with 16 voices, and how long the sound bank takes to make.</summary>
+/// <summary>What the mixer costs per second of sound with 16 voices, and how long the sound bank and the first holder take to make.</summary>
 public sealed class AudioBench : IBenchScenario
 {
     public string Name => "audio";
 
     public void Run(BenchReport report)
     {
+        // What the first scene waits for: the clip holder's clips, made side by side from the shared bank.
+        var first = new HeadlessHost();
+        long th = Stopwatch.GetTimestamp();
+        first.Build(s => SceneClips.AddHolder(s));
+        report.Figure("first scene's clip holder (cold, shared bank)", Stopwatch.GetElapsedTime(th).TotalMilliseconds, "ms");
+
         long t0 = Stopwatch.GetTimestamp();
         new SoundBank().GenerateAll();
         report.Figure("sound bank, all clips (parallel, cold)", Stopwatch.GetElapsedTime(t0).TotalMilliseconds, "ms");
