@@ -47,8 +47,8 @@ public sealed partial class AudioMixer : IFrameService
     }
 
     /// <summary>
-    /// 0 to 1, applied to positional sources only (in proportion to their spatial blend): the sounds of the world, as
-    /// opposed to music and interface sounds, which the game levels through their own sources.
+    /// 0 to 1, applied to every source not marked <see cref="AudioSource.Direct"/>: the sounds of the world and the
+    /// scene, as opposed to the music and interface sources that the game levels itself.
     /// </summary>
     public float WorldVolume
     {
@@ -135,10 +135,9 @@ public sealed partial class AudioMixer : IFrameService
     (float l, float r) GainOf(AudioSource s, float scale)
     {
         float g = s.Volume * scale;
-        if (s.SpatialBlend <= 0)
-            return (g, g);
-        g *= 1f + (worldVolume - 1f) * s.SpatialBlend;
-        if (!hasListener)
+        if (!s.Direct)
+            g *= worldVolume;
+        if (s.SpatialBlend <= 0 || !hasListener)
             return (g, g);
         g *= s.SpatialGain(listener);
         var (l, r) = s.SpatialPan(listener, listenerRight);

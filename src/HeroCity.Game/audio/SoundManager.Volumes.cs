@@ -36,12 +36,12 @@ public sealed partial class SoundManager
     public float MusicLevel => _BGAudioSource.Volume;
 
     /// <summary>
-    /// The level for sounds in the world (steps, hits, engines): they follow the effects, so switching the sound off
-    /// or turning the effects down quietens the city too. 0 while effects are silent.
+    /// The level for every other sound of the scene (steps, hits, engines, shots, blasts): they follow the effects, so
+    /// switching the sound off or turning the effects down quietens the city too. 0 while effects are silent.
     /// </summary>
     public float WorldLevel => _soundEnabled && _FGAudioSource.Enabled ? _FGAudioSource.Volume : 0f;
 
-    // The mixer levels every positional source, the kits' included, so the world follows without each asking.
+    // The mixer levels every source but the manager's, the kits' included, so the world follows without each asking.
     void ApplyWorldLevel() => Owner.Scene!.Runtime.Audio.WorldVolume = WorldLevel;
 
     static float Kept(float value) => float.IsNaN(value) ? 0f : Math.Max(0f, value);

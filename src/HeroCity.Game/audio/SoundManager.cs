@@ -25,8 +25,17 @@ public sealed partial class SoundManager : Singleton<SoundManager>
 
     protected override void OnCreate()
     {
-        _FGAudioSource = Owner.AddComponent<AudioSource>(a => a.Label = ForegroundLabel);
-        _BGAudioSource = Owner.AddComponent<AudioSource>(a => a.Label = BackgroundLabel);
+        // The manager's sources follow its own flag and volumes, not the world's level that it sets.
+        _FGAudioSource = Owner.AddComponent<AudioSource>(a =>
+        {
+            a.Label = ForegroundLabel;
+            a.Direct = true;
+        });
+        _BGAudioSource = Owner.AddComponent<AudioSource>(a =>
+        {
+            a.Label = BackgroundLabel;
+            a.Direct = true;
+        });
         ReadStoredFlag();
         // Last, as it also levels the world by the flag just read.
         ReadStoredVolumes();

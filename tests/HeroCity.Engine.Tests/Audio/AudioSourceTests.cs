@@ -233,7 +233,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void WorldVolume_LevelsPositionalSources_NotFlatOnes()
+    public void WorldVolume_LevelsEverySourceButDirectOnes()
     {
         var f = new AudioFixture(a =>
         {
@@ -241,12 +241,14 @@ public sealed class AudioSourceTests
             a.Loop = true;
         });
         f.Mixer.WorldVolume = 0.25f;
-        Assert.Equal(0.5f, AudioFixture.Peak(f.Pull(2000)), 1e-3f);
-
-        f.Source.SpatialBlend = 1f;
         f.Host.Frame();
         f.Pull(2000);
         Assert.Equal(0.125f, AudioFixture.Peak(f.Pull(2000)), 1e-3f);
+
+        f.Source.Direct = true;
+        f.Host.Frame();
+        f.Pull(2000);
+        Assert.Equal(0.5f, AudioFixture.Peak(f.Pull(2000)), 1e-3f);
         f.Mixer.WorldVolume = float.NaN;
         Assert.Equal(0f, f.Mixer.WorldVolume);
     }
