@@ -21,6 +21,7 @@ public static class GameCatalog
         SandboxScene.Register(c);
         c.Add(Playground.PlaygroundScene.Name, 11, Playground.PlaygroundScene.Build);
         c.Add(City.CityScenes.CityBlockDemo, 12, City.CityScenes.BuildCityBlockDemo);
+        c.Add(AdsTestScene.Name, 13, AdsTestScene.Build);
         return c;
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class DesktopHost : IDisposable
             OpenWindow(options);
         ConfigureWindow(options);
         runtime.MakeCurrent();
+        runtime.App.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         runtime.ScreenWidth = Raylib.GetScreenWidth();
         runtime.ScreenHeight = Raylib.GetScreenHeight();
         renderer = new SceneRenderer(runtime);
@@ -109,6 +110,9 @@ public sealed partial class DesktopHost : IDisposable
     void HandleHostKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Runtime.App.Fullscreen = !Runtime.App.Fullscreen;
+        // The game's settings may ask for it too; the window follows whatever was asked last.
+        if (Runtime.App.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
             RequestUserScreenshot();

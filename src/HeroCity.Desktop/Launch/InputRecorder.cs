@@ -32,7 +32,7 @@ internal sealed class InputRecorder : IDisposable
         string t = rt.Clock.RealNow.ToString("0.###", CultureInfo.InvariantCulture);
         for (int k = 1; k < (int)Key.Count; k++)
         {
-            bool down = input.GetKey((Key)k);
+            bool down = input.RawKey((Key)k);
             if (down == keys[k])
                 continue;
             keys[k] = down;

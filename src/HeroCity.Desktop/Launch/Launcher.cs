@@ -62,6 +62,7 @@ internal static class Launcher
             Catalog = catalog,
             LinkOpener = options.Headless ? null : LinkOpener.Open,
             Mute = options.Mute || options.Headless,
+            StateFolder = UserFolders.State(options.DataDir),
         };
         var session = new Session(options, script);
         int code = options.Headless ? HeadlessRun.Run(runtimeOptions, options, startScene, session) : DesktopRun.Run(runtimeOptions, options, startScene, session);

@@ -32,6 +32,8 @@ public sealed partial class Runtime
         Input = new InputState();
         App = new AppServices(this, options.LinkOpener);
         Catalog = options.Catalog ?? new SceneCatalog();
+        MainLoop = new MainLoopQueue(Log);
+        StateFiles = new StateFiles(options.StateFolder, Log);
         Loader = new SceneLoader(this);
         PersistentScene = new Scene(this, "Persistent", -1);
         PersistentScene.GoLive();
@@ -61,6 +63,11 @@ public sealed partial class Runtime
     public SceneCatalog Catalog { get; }
 
     public SceneLoader Loader { get; }
+
+    /// <summary>Work other threads hand back to the main thread.</summary>
+    public MainLoopQueue MainLoop { get; }
+
+    public StateFiles StateFiles { get; }
 
     readonly IFrameService[] services;
 
@@ -168,4 +175,10 @@ public sealed class RuntimeOptions
     public Action<string>? LinkOpener { get; init; }
 
     public bool Mute { get; init; }
+
+    /// <summary>The user's state folder for journals; null keeps them in memory (tests).</summary>
+    public string? StateFolder { get; init; }
+
+    /// <summary>The calendar clock (a test passes its own).</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
 }

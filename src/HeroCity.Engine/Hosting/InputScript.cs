@@ -20,11 +20,13 @@ public enum ScriptVerb
     ExpectText,
     ExpectLog,
     ExpectPref,
+    SetPref,
+    Type,
     Quit,
 }
 
 /// <summary>One line of an input script: at a time of unscaled seconds, something to do or to check.</summary>
-public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0);
+public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0, bool IntegerValue = false);
 
 /// <summary>Reads input scripts: one command a line, "#" starts a comment, "at T ..." with T in seconds.</summary>
 public static partial class InputScript
@@ -94,6 +96,24 @@ public static partial class InputScript
                 return new ScriptCommand(n, t, ScriptVerb.Quit);
             case "expect" when w.Length >= 2:
                 return ParseExpect(n, t, rest["expect".Length..].Trim());
+            case "set" when w.Length >= 4 && w[1] == "pref":
+            {
+                // An unquoted value is an integer, a quoted one a text.
+                string value = rest[(rest.IndexOf(w[2], "set pref".Length, StringComparison.Ordinal) + w[2].Length)..].Trim();
+                var qm = Quoted().Match(value);
+                if (qm.Success)
+                    return new ScriptCommand(n, t, ScriptVerb.SetPref, Name: w[2], Value: Unescape(qm.Groups["s"].Value));
+                if (w.Length == 4 && int.TryParse(w[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+                    return new ScriptCommand(n, t, ScriptVerb.SetPref, Name: w[2], Value: w[3], IntegerValue: true);
+                break;
+            }
+            case "type" when w.Length >= 2:
+            {
+                var qm = Quoted().Match(rest["type".Length..].Trim());
+                if (qm.Success)
+                    return new ScriptCommand(n, t, ScriptVerb.Type, Value: Unescape(qm.Groups["s"].Value));
+                break;
+            }
         }
         throw new InputScriptException(n, $"cannot read \"{rest}\"");
     }

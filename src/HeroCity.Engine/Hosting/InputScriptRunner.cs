@@ -172,6 +172,15 @@ public sealed class InputScriptRunner
                 if (!rt.Log.Capture.Contains(c.Value))
                     throw new InputScriptException(c.Line, $"no log line contains \"{c.Value}\"");
                 break;
+            case ScriptVerb.SetPref:
+                if (c.IntegerValue)
+                    rt.Prefs.SetInt(c.Name, int.Parse(c.Value, CultureInfo.InvariantCulture));
+                else
+                    rt.Prefs.SetString(c.Name, c.Value);
+                break;
+            case ScriptVerb.Type:
+                input.AddTypedText(c.Value);
+                break;
             case ScriptVerb.ExpectPref:
             {
                 string actual = rt.Prefs.HasKey(c.Name)

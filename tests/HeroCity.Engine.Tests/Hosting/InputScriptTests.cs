@@ -35,6 +35,21 @@ public sealed class InputScriptTests
         Assert.Equal(("levelno", "2"), (cmds[10].Name, cmds[10].Value));
     }
 
+    [Fact]
+    public void SetPrefAndType_ReadIntegersTextsAndTypedText()
+    {
+        var cmds = InputScript.Parse("""
+            at 0 set pref UnlockLevel 2
+            at 0 set pref PlayerName "Ada Lovelace"
+            at 1 type "Zed 7"
+            """);
+        Assert.Equal((ScriptVerb.SetPref, "UnlockLevel", "2", true), (cmds[0].Verb, cmds[0].Name, cmds[0].Value, cmds[0].IntegerValue));
+        Assert.Equal((ScriptVerb.SetPref, "PlayerName", "Ada Lovelace", false), (cmds[1].Verb, cmds[1].Name, cmds[1].Value, cmds[1].IntegerValue));
+        Assert.Equal((ScriptVerb.Type, "Zed 7"), (cmds[2].Verb, cmds[2].Value));
+        Assert.Throws<InputScriptException>(() => InputScript.Parse("at 0 set pref UnlockLevel two"));
+        Assert.Throws<InputScriptException>(() => InputScript.Parse("at 0 type Ada"));
+    }
+
     [Theory]
     [InlineData("click X", 1)]
     [InlineData("at 1 key Banana down", 1)]
