@@ -39,7 +39,4 @@ public static class SoundNames
 
     /// <summary>The footstep variations, to take in turn.</summary>
     public static readonly string[] Footsteps = { Footstep1, Footstep2, Footstep3, Footstep4 };
-
-    /// <summary>The punches, to take in turn.</summary>
-    public static readonly string[] Punches = { Punch1, Punch2, Punch3 };
 }

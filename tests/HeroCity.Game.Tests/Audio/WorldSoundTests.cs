@@ -1,15 +1,10 @@
 using System.Numerics;
 using HeroCity.Engine;
-using HeroCity.Kits.Characters;
 
 namespace HeroCity.Game.Tests.Audio;
 
 public sealed class WorldSoundTests
 {
-    sealed class Dummy : CharacterBase
-    {
-    }
-
     // Long clips keep every voice alive, so the voice count is the number of sounds played.
     static readonly AudioClip Long = SoundFixture.Tone(400, 30f, "long");
 
@@ -49,28 +44,6 @@ public sealed class WorldSoundTests
         host.Frame();
         Walk(host, walker, new Vector3(across, down, 0), 180);
         Assert.Equal(heard, host.Runtime.Audio.ActiveVoices);
-    }
-
-    [Fact]
-    public void HitSounds_ABlowEachTimeHealthDrops_NotWhenItRises()
-    {
-        var host = Host();
-        Dummy character = null!;
-        host.Build(s =>
-        {
-            var o = s.CreateObject("Fighter");
-            character = o.AddComponent<Dummy>();
-            o.AddComponent<HitSounds>(h => h.hits = new AudioClip?[] { Long });
-        });
-        character.SetHealth(80);
-        character.SetHealth(90);
-        character.SetHealth(40);
-        host.Frame();
-        Assert.Equal(2, host.Runtime.Audio.ActiveVoices);
-
-        var lonely = new HeadlessHost();
-        lonely.Build(s => s.CreateObject("Prop").AddComponent<HitSounds>());
-        Assert.True(lonely.Runtime.Log.Capture.Contains("no character on this object, so its hits make no sound"));
     }
 
     [Fact]
