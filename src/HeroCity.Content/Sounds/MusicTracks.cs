@@ -51,7 +51,7 @@ internal static class MusicTracks
             for (int e = 0; e < 8; e++)
                 t.Note(bar * 4 + e * 0.5, 0.45, chords[bar][climb[e]] + 12, 0.18f, Instrument.Pluck);
         }
-        Reverb.Apply(t.Buffer, 0.35f, 0.75f, 0.5f, loop: true);
+        Reverb.Apply(t.Buffer, 0.25f, 0.6f, 0.5f, loop: true);
         Dsp.Normalize(t.Buffer, 0.7f);
         return t.Buffer;
     }
@@ -108,7 +108,7 @@ internal static class MusicTracks
             t.Note(b, 0.5, 0, 0.35f, Instrument.Kick);
             t.Note(b + 2, 0.5, 0, 0.2f, Instrument.Snare);
         }
-        Reverb.Apply(t.Buffer, 0.4f, 0.8f, 0.5f, loop: true);
+        Reverb.Apply(t.Buffer, 0.3f, 0.7f, 0.5f, loop: true);
         Dsp.Normalize(t.Buffer, 0.6f);
         return t.Buffer;
     }

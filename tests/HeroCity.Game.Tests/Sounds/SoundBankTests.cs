@@ -32,6 +32,7 @@ public sealed class SoundBankTests
     [Theory]
     [InlineData(SoundNames.MenuTheme, 20f)]
     [InlineData(SoundNames.GameplayLoop, 16f)]
+    [InlineData(SoundNames.LevelSelectionLoop, 12f)]
     [InlineData(SoundNames.EngineLoop, 2f)]
     public void Loops_HaveTheirLengthAndNoJumpAtTheSeam(string name, float seconds)
     {
