@@ -135,19 +135,20 @@ internal struct Svf
 }
 
 /// <summary>
-/// A small room: four damped feedback combs in parallel, then two all-passes (the classic Schroeder layout).
-/// Delays are in samples at 48 kHz and mutually prime, so the echoes never line up into a ring.
+/// A room: eight damped feedback combs in parallel, then four all-passes in a row (the classic Schroeder and
+/// Moorer layout). The delays (in samples at 48 kHz) share no factors, so the echoes never line up into a flutter,
+/// and the all-passes smear each one into a wash.
 /// </summary>
 internal sealed class Reverb
 {
-    static readonly int[] combDelays = { 1557, 1617, 1491, 1422 };
-    static readonly int[] allPassDelays = { 556, 441 };
+    static readonly int[] combDelays = { 1214, 1293, 1390, 1476, 1548, 1623, 1695, 1760 };
+    static readonly int[] allPassDelays = { 605, 480, 371, 245 };
 
     readonly float[][] combs;
-    readonly int[] combPos = new int[4];
-    readonly float[] combLow = new float[4];
+    readonly int[] combPos = new int[8];
+    readonly float[] combLow = new float[8];
     readonly float[][] allPasses;
-    readonly int[] allPassPos = new int[2];
+    readonly int[] allPassPos = new int[4];
     readonly float feedback;
     readonly float damp;
 
@@ -164,7 +165,7 @@ internal sealed class Reverb
 
     public float Process(float x)
     {
-        float input = x * 0.25f;
+        float input = x * 0.125f;
         float sum = 0;
         for (int k = 0; k < combs.Length; k++)
         {
