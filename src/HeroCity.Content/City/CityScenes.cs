@@ -6,8 +6,6 @@ namespace HeroCity.Content.City;
 /// <summary>Scenes for looking at the city on its own.</summary>
 public static class CityScenes
 {
-    public const string CityBlockDemo = "CityBlockDemo";
-
     /// <summary>The city in daylight, seen from eye height at the south end of the main street, looking up it.</summary>
     public static void BuildCityBlockDemo(Scene scene)
     {

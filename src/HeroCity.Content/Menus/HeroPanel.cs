@@ -28,8 +28,8 @@ internal static class HeroPanel
         });
 
         // Owned: a tick; not owned by the free unlock: a padlock. Badges only, no action.
-        var tick = Image(panel, "PlayerSelectionNextbtn", Top, new Vector2(80, 80), new Vector2(500, -205), Palette.Success, Sprites.Icon("check")).Owner;
-        var padlock = Image(panel, "LockBtn", Top, new Vector2(80, 80), new Vector2(500, -205), Palette.TextDim, Sprites.Icon("lock")).Owner;
+        var tick = Image(panel, "PlayerSelectionNextbtn", Top, new Vector2(80, 80), new Vector2(500, -205), Palette.Success, GameIcons.Get("check")).Owner;
+        var padlock = Image(panel, "LockBtn", Top, new Vector2(80, 80), new Vector2(500, -205), Palette.TextDim, GameIcons.Get("lock")).Owner;
         padlock.SetActive(false);
         menu.PlayerSelectionNextbtn = tick;
         menu.LockBtn = padlock;
@@ -55,7 +55,7 @@ internal static class HeroPanel
     static UiButton Arrow(SceneObject panel, string name, string icon, Vector2 anchor, Vector2 offset)
     {
         var b = Button(panel, name, "", anchor, new Vector2(150, 150), offset, Palette.PanelDark, sprite: Sprites.Circle);
-        Image(b.Owner, name + "Icon", Center, new Vector2(90, 90), Vector2.Zero, Color.White, Sprites.Icon(icon)).RaycastTarget = false;
+        Image(b.Owner, name + "Icon", Center, new Vector2(90, 90), Vector2.Zero, Color.White, GameIcons.Get(icon)).RaycastTarget = false;
         return b;
     }
 }

@@ -34,7 +34,7 @@ internal static class LevelPanel
         {
             var lockObj = Image(grid, "Lock" + (i + 1), TopLeft, new Vector2(Tile, Tile), TileOffset(i), Color.Hex("#0E1A36F5"), UiSprites.Panel).Owner;
             lockObj.GetComponent<UiImage>()!.RaycastTarget = false;
-            Image(lockObj, "LockIcon" + (i + 1), Center, new Vector2(90, 90), Vector2.Zero, Palette.TextDim, Sprites.Icon("lock")).RaycastTarget = false;
+            Image(lockObj, "LockIcon" + (i + 1), Center, new Vector2(90, 90), Vector2.Zero, Palette.TextDim, GameIcons.Get("lock")).RaycastTarget = false;
             locks[i - 1] = lockObj;
         }
         handler.LevelObjs = levels;
@@ -66,7 +66,7 @@ internal static class LevelPanel
         var b = tile.AddComponent<UiButton>(b => b.Interactable = level == 1);
         b.Wire(handler, nameof(LevelSelectionHandler.LevelButtonPressed), level);
         // The first child: a spark on every tile until a level is chosen.
-        Image(tile, "LevelHint" + level, TopRight, new Vector2(54, 54), new Vector2(-10, -10), Palette.TitleGold, Sprites.Icon("star")).RaycastTarget = false;
+        Image(tile, "LevelHint" + level, TopRight, new Vector2(54, 54), new Vector2(-10, -10), Palette.TitleGold, GameIcons.Get("star")).RaycastTarget = false;
         var label = Text(tile, "LevelLabel" + level, level.ToString(System.Globalization.CultureInfo.InvariantCulture), Center, new Vector2(Tile, Tile), Vector2.Zero, 86, color: Color.White, bold: true);
         label.RaycastTarget = false;
         return tile;

@@ -67,7 +67,7 @@ internal static class MainScreen
         };
         Row(social, links, menu, reserveLast: true);
         var close = Button(social, "SocialClose", "", UiFactory.Right, new Vector2(110, 110), Vector2.Zero, Palette.Danger, sprite: Sprites.Circle);
-        Image(close.Owner, "SocialCloseIcon", Center, new Vector2(60, 60), Vector2.Zero, Color.White, Sprites.Icon("close")).RaycastTarget = false;
+        Image(close.Owner, "SocialCloseIcon", Center, new Vector2(60, 60), Vector2.Zero, Color.White, GameIcons.Get("close")).RaycastTarget = false;
         close.IsCancel = true;
         close.Hide(switcher, social).Show(switcher, row);
         social.SetActive(false);

@@ -27,7 +27,7 @@ internal static class MenuWidgets
     {
         var b = Button(parent, name, "", anchor, size, offset, color);
         float iconSize = MathF.Min(size.Y * 0.62f, 72);
-        Image(b.Owner, name + "Icon", label.Length > 0 ? UiFactory.Left : Center, new Vector2(iconSize), new Vector2(label.Length > 0 ? size.Y * 0.25f : 0, 0), Color.White, Sprites.Icon(icon)).RaycastTarget = false;
+        Image(b.Owner, name + "Icon", label.Length > 0 ? UiFactory.Left : Center, new Vector2(iconSize), new Vector2(label.Length > 0 ? size.Y * 0.25f : 0, 0), Color.White, GameIcons.Get(icon)).RaycastTarget = false;
         if (label.Length > 0)
         {
             var t = Text(b.Owner, name + "Label", label, UiFactory.Right, new Vector2(size.X - iconSize - size.Y * 0.4f, size.Y), new Vector2(-size.Y * 0.15f, 0), fontSize, color: Color.White, bold: true);
@@ -41,7 +41,7 @@ internal static class MenuWidgets
     public static UiButton CloseButton(SceneObject card, string name, Action<UiButton> wire)
     {
         var b = Button(card, name, "", TopRight, new Vector2(96, 96), new Vector2(-22, -22), Palette.Danger, sprite: Sprites.Circle);
-        Image(b.Owner, name + "Icon", Center, new Vector2(56, 56), Vector2.Zero, Color.White, Sprites.Icon("close")).RaycastTarget = false;
+        Image(b.Owner, name + "Icon", Center, new Vector2(56, 56), Vector2.Zero, Color.White, GameIcons.Get("close")).RaycastTarget = false;
         b.IsCancel = true;
         wire(b);
         return b;
@@ -51,7 +51,7 @@ internal static class MenuWidgets
     public static UiText Coins(SceneObject parent, string name, Vector2 anchor, Vector2 offset)
     {
         var pill = Image(parent, name + "Pill", anchor, new Vector2(300, 90), offset, Palette.PanelDark, UiSprites.Panel).Owner;
-        Image(pill, name + "Icon", UiFactory.Left, new Vector2(62, 62), new Vector2(16, 0), Palette.Accent, Sprites.Icon("coin"));
+        Image(pill, name + "Icon", UiFactory.Left, new Vector2(62, 62), new Vector2(16, 0), Palette.Accent, GameIcons.Get("coin"));
         return Text(pill, name, "0", UiFactory.Right, new Vector2(200, 80), new Vector2(-18, 0), 52, TextAlign.Right, Palette.TextLight, bold: true);
     }
 

@@ -64,7 +64,7 @@ internal static class SettingsPanels
 
     static UiButton Switch(SceneObject card, string name, string label, string icon, float y, MainMenuHandler menu, string operation)
     {
-        Image(card, name + "Icon", Center, new Vector2(80, 80), new Vector2(-330, y), Palette.TextLight, Sprites.Icon(icon));
+        Image(card, name + "Icon", Center, new Vector2(80, 80), new Vector2(-330, y), Palette.TextLight, GameIcons.Get(icon));
         Text(card, name + "Label", label, Center, new Vector2(360, 80), new Vector2(-90, y), 48, TextAlign.Left, Palette.TextLight, bold: true);
         var b = Rect(card, name, Center, new Vector2(200, 100), new Vector2(260, y)).AddComponent<UiImage>(i => i.Sprite = MenuSprites.ToggleOn).Owner.AddComponent<UiButton>();
         b.Wire(menu, operation);

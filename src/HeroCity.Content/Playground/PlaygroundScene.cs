@@ -11,8 +11,6 @@ namespace HeroCity.Content.Playground;
 /// </summary>
 public static class PlaygroundScene
 {
-    public const string Name = "Playground";
-
     public static void Build(Scene scene)
     {
         StageFactory.Daylight(scene);

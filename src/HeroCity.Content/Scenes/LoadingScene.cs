@@ -6,7 +6,7 @@ using static HeroCity.Content.UiFactory;
 
 namespace HeroCity.Content;
 
-/// <summary>The loading screen with its bar and percentage; it brings up "Gameplay".</summary>
+/// <summary>The loading screen with its bar and percentage; it brings up the play scene.</summary>
 public static class LoadingScene
 {
     public static void Build(Scene scene)

@@ -11,8 +11,6 @@ namespace HeroCity.Content;
 /// </summary>
 public static class AdsTestScene
 {
-    public const string Name = "AdsTest";
-
     public static void Build(Scene scene)
     {
         scene.CreateObject("GameManager").AddComponent<GameManager>();
@@ -38,6 +36,9 @@ public static class AdsTestScene
         }
         RewardObjects.DailyButton(canvas, daily, Left, new Vector2(150, 100));
         RewardObjects.TimedButton(canvas, timed, Left, new Vector2(150, -120));
+        var sender = canvas.AddComponent<TestMessageSender>();
+        Button(canvas, "SendTestMessage", "Send test message", TopRight, new Vector2(420, 80), new Vector2(-40, -220), Palette.Muted, 30)
+            .Wire(sender, nameof(TestMessageSender.Send));
         var coins = Text(canvas, "CoinsText", "", TopRight, new Vector2(500, 80), new Vector2(-40, -130), 48, TextAlign.Right, Palette.TitleGold, bold: true);
         coins.Owner.AddComponent<CoinsReadout>(r => r.label = coins);
     }

@@ -61,7 +61,7 @@ public sealed partial class DesktopHost : IDisposable
         SampleInput();
         BeforeFrame?.Invoke(Runtime);
         Runtime.Input.BeginFrame();
-        Runtime.RunFrame(Raylib.GetFrameTime());
+        Runtime.RunFrame(options.FixedStep ?? Raylib.GetFrameTime());
         Raylib.BeginDrawing();
         renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         drawUi?.Invoke(Runtime);
@@ -97,7 +97,8 @@ public sealed partial class DesktopHost : IDisposable
         // Esc belongs to the game (pause menus); only the window's close button ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        int fps = options.TargetFps ?? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        // A fixed step keeps game time near real time only at its own frame rate.
+        int fps = options.TargetFps ?? (options.FixedStep is > 0 and float step ? (int)MathF.Round(1f / step) : Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
         Raylib.SetTargetFPS(options.TargetFps.HasValue ? Math.Max(0, fps) : fps > 0 ? fps : 60);
     }
 

@@ -46,6 +46,7 @@ public sealed partial class Runtime
         Animation = new AnimationSystem(this);
         Audio = new AudioMixer(this, options.Mute);
         services = new IFrameService[] { Ui, Physics, Navigation, Animation, Audio };
+        Prefs.PlayerNote += text => ScreenNote.Show(this, text);
     }
 
     public RuntimeOptions Options { get; }
@@ -53,6 +54,9 @@ public sealed partial class Runtime
     public GameClock Clock { get; }
 
     public Log Log { get; }
+
+    /// <summary>Materials and skins this game's scenes share.</summary>
+    public SharedAssets Shared { get; } = new();
 
     public PreferenceStore Prefs { get; }
 

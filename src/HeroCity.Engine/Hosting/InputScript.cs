@@ -23,18 +23,39 @@ public enum ScriptVerb
     SetPref,
     Type,
     Quit,
+    PointerMove,
+    Wheel,
+    Stick,
+    ButtonDown,
+    ButtonUp,
 }
 
-/// <summary>One line of an input script: at a time of unscaled seconds, something to do or to check.</summary>
-public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0, bool IntegerValue = false);
+/// <summary>
+/// One line of an input script: at a time of unscaled seconds, or at a frame number (<see cref="Frame"/> above 0),
+/// something to do or to check.
+/// </summary>
+public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0, bool IntegerValue = false)
+{
+    /// <summary>The frame (1 is the first the script sees) at which the command runs; 0 for a timed command.</summary>
+    public long Frame { get; init; }
 
-/// <summary>Reads input scripts: one command a line, "#" starts a comment, "at T ..." with T in seconds.</summary>
+    /// <summary>Wheel notches of a wheel command.</summary>
+    public float Amount { get; init; }
+}
+
+/// <summary>
+/// Reads input scripts: one command a line, "#" starts a comment, "at T ..." with T in seconds of unscaled time, or
+/// "frame N ..." with N the frame number (recordings use frames, so a replay is exact).
+/// </summary>
 public static partial class InputScript
 {
     [GeneratedRegex("^at\\s+(?<t>[0-9]+(?:\\.[0-9]+)?)\\s+(?<rest>.+)$")]
     private static partial Regex AtLine();
 
-    [GeneratedRegex("^(?<x>-?[0-9]+(?:\\.[0-9]+)?),(?<y>-?[0-9]+(?:\\.[0-9]+)?)$")]
+    [GeneratedRegex("^frame\\s+(?<f>[0-9]{1,12})\\s+(?<rest>.+)$")]
+    private static partial Regex FrameLine();
+
+    [GeneratedRegex("^(?<x>-?[0-9]+(?:\\.[0-9]+)?(?:[eE][-+]?[0-9]+)?),(?<y>-?[0-9]+(?:\\.[0-9]+)?(?:[eE][-+]?[0-9]+)?)$")]
     private static partial Regex Point();
 
     [GeneratedRegex("^\"(?<s>(?:[^\"\\\\]|\\\\.)*)\"$")]
@@ -71,11 +92,23 @@ public static partial class InputScript
 
     static ScriptCommand ParseLine(int n, string line)
     {
+        var f = FrameLine().Match(line);
+        if (f.Success)
+        {
+            long frame = long.Parse(f.Groups["f"].Value, CultureInfo.InvariantCulture);
+            if (frame < 1)
+                throw new InputScriptException(n, "frames are numbered from 1");
+            return ParseCommand(n, 0, f.Groups["rest"].Value.Trim()) with { Frame = frame };
+        }
         var m = AtLine().Match(line);
         if (!m.Success)
-            throw new InputScriptException(n, $"expected \"at SECONDS COMMAND\", got \"{line}\"");
+            throw new InputScriptException(n, $"expected \"at SECONDS COMMAND\" or \"frame N COMMAND\", got \"{line}\"");
         double t = double.Parse(m.Groups["t"].Value, CultureInfo.InvariantCulture);
-        string rest = m.Groups["rest"].Value.Trim();
+        return ParseCommand(n, t, m.Groups["rest"].Value.Trim());
+    }
+
+    static ScriptCommand ParseCommand(int n, double t, string rest)
+    {
         string[] w = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         string verb = w[0];
         switch (verb)
@@ -88,6 +121,16 @@ public static partial class InputScript
                 return new ScriptCommand(n, t, ScriptVerb.Press, Key: ParseKey(n, w[1]));
             case "pointer" when w.Length == 3 && (w[2] == "down" || w[2] == "up"):
                 return new ScriptCommand(n, t, w[2] == "down" ? ScriptVerb.PointerDown : ScriptVerb.PointerUp, From: ParsePoint(n, w[1]));
+            case "pointer" when w.Length == 4 && (w[2] == "down" || w[2] == "up") && w[3] is "left" or "right" or "middle":
+                return new ScriptCommand(n, t, w[2] == "down" ? ScriptVerb.PointerDown : ScriptVerb.PointerUp, Name: w[3] == "left" ? "" : w[3], From: ParsePoint(n, w[1]));
+            case "pointer" when w.Length == 3 && w[2] == "move":
+                return new ScriptCommand(n, t, ScriptVerb.PointerMove, From: ParsePoint(n, w[1]));
+            case "wheel" when w.Length == 2:
+                return new ScriptCommand(n, t, ScriptVerb.Wheel) { Amount = ParseAmount(n, w[1]) };
+            case "stick" when w.Length == 3 && w[1] is "left" or "right":
+                return new ScriptCommand(n, t, ScriptVerb.Stick, Name: w[1], From: ParsePoint(n, w[2]));
+            case "button" when w.Length == 3 && (w[2] == "down" || w[2] == "up"):
+                return new ScriptCommand(n, t, w[2] == "down" ? ScriptVerb.ButtonDown : ScriptVerb.ButtonUp, Name: ParseButton(n, w[1]).ToString());
             case "drag" when w.Length == 6 && w[2] == "to" && w[4] == "over":
                 return new ScriptCommand(n, t, ScriptVerb.Drag, From: ParsePoint(n, w[1]), To: ParsePoint(n, w[3]), Duration: ParseSeconds(n, w[5]));
             case "screenshot" when w.Length >= 2:
@@ -166,6 +209,14 @@ public static partial class InputScript
     }
 
     static string Unescape(string s) => s.Replace("\\\"", "\"", StringComparison.Ordinal).Replace("\\\\", "\\", StringComparison.Ordinal);
+
+    static float ParseAmount(int n, string s) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : throw new InputScriptException(n, $"expected a number, got \"{s}\"");
+
+    static GamepadButton ParseButton(int n, string name) =>
+        Enum.TryParse(name, ignoreCase: false, out GamepadButton b) && b is >= 0 and < GamepadButton.Count && !char.IsDigit(name[0])
+            ? b
+            : throw new InputScriptException(n, $"unknown gamepad button \"{name}\"");
 
     static Key ParseKey(int n, string name) =>
         KeyNames.TryParse(name, out var k) ? k : throw new InputScriptException(n, $"unknown key \"{name}\"");

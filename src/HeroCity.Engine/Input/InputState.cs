@@ -6,7 +6,7 @@ namespace HeroCity.Engine;
 /// Keys, mouse, wheel and gamepad as of this frame. The host (or a test or input script) writes the raw state;
 /// BeginFrame turns it into held / down-this-frame / up-this-frame. Pointer positions are pixels, origin bottom-left.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     const int KeyCount = (int)Key.Count;
     readonly bool[] raw = new bool[KeyCount];
@@ -95,15 +95,15 @@ public sealed class InputState
     {
         Array.Copy(held, prev, KeyCount);
         Array.Copy(raw, held, KeyCount);
-        // A consumed key stays hidden until it has been released.
+        // A consumed press stays hidden through its release frame; a key not held last frame starts afresh.
         for (int k = 0; k < KeyCount; k++)
-            consumed[k] &= held[k] || prev[k];
+            consumed[k] &= prev[k];
         Array.Copy(mouse, prevMouse, 3);
         Array.Copy(rawMouse, mouse, 3);
         Array.Copy(pad, prevPad, pad.Length);
         Array.Copy(rawPad, pad, pad.Length);
         for (int b = 0; b < pad.Length; b++)
-            consumedPad[b] &= pad[b] || prevPad[b];
+            consumedPad[b] &= prevPad[b];
         MousePosition = rawMousePosition;
         MouseDelta = firstFrame ? Vector2.Zero : rawMousePosition - lastMousePosition;
         lastMousePosition = rawMousePosition;
@@ -127,10 +127,10 @@ public sealed class InputState
     public bool GetKeyUp(Key k) => !BlockedByModal && !held[(int)k] && prev[(int)k] && !consumed[(int)k];
 
     /// <summary>A key pressed this frame whether or not a modal layer holds the keys (for that layer).</summary>
-    internal bool RawKeyDown(Key k) => held[(int)k] && !prev[(int)k];
+    internal bool KeyDownEvenUnderModal(Key k) => held[(int)k] && !prev[(int)k];
 
-    /// <summary>A key held, modal layer or not (recording and UI typing).</summary>
-    internal bool RawKey(Key k) => held[(int)k];
+    /// <summary>A key held this frame, modal layer or not (recording).</summary>
+    internal bool KeyHeldEvenUnderModal(Key k) => held[(int)k];
 
     /// <summary>
     /// A modal layer acted on the key: the game does not see it for the rest of the press, even once the layer has
@@ -140,7 +140,7 @@ public sealed class InputState
 
     internal void Consume(GamepadButton b) => consumedPad[(int)b] = true;
 
-    internal bool RawButtonDown(GamepadButton b) => pad[(int)b] && !prevPad[(int)b];
+    internal bool ButtonDownEvenUnderModal(GamepadButton b) => pad[(int)b] && !prevPad[(int)b];
 
     /// <summary>Mouse button state as the game sees it: a press the UI took is not seen.</summary>
     public bool GetMouseButton(MouseButton b) => !BlockedByModal && mouse[(int)b] && !(b == MouseButton.Left && PointerTakenByUi);

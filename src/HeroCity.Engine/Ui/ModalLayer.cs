@@ -15,7 +15,7 @@ public sealed class ModalLayer : Behaviour
     /// <summary>A key pressed this frame, for the topmost layer only; the game never sees that press.</summary>
     public bool GetKeyDown(Key key)
     {
-        if (!IsTopmost || !input!.RawKeyDown(key))
+        if (!IsTopmost || !input!.KeyDownEvenUnderModal(key))
             return false;
         input.Consume(key);
         return true;
@@ -24,7 +24,7 @@ public sealed class ModalLayer : Behaviour
     /// <summary>A gamepad button pressed this frame, for the topmost layer only; the game never sees that press.</summary>
     public bool GetButtonDown(GamepadButton button)
     {
-        if (!IsTopmost || !input!.RawButtonDown(button))
+        if (!IsTopmost || !input!.ButtonDownEvenUnderModal(button))
             return false;
         input.Consume(button);
         return true;

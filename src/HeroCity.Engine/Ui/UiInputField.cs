@@ -87,7 +87,7 @@ public sealed class UiInputField : Behaviour, IPointerClickHandler
             if (!call.Target.IsAlive)
                 continue;
             if (!Operations.Call(call.Target, call.Operation, value))
-                rt.Log.Error($"{call.Target.Owner.Name}: {call.Target.GetType().Name} has no operation '{call.Operation}'.");
+                rt.Log.Error($"{call.Target.Owner.Name}: {Operations.Missing(call.Target.GetType(), call.Operation)}.");
         }
         EndEdit?.Invoke(value);
     }
@@ -99,7 +99,7 @@ public sealed class UiInputField : Behaviour, IPointerClickHandler
     {
         string typed = input.TypedText;
         bool changed = false;
-        if (input.RawKeyDown(Key.Backspace) && text.Length > 0)
+        if (input.KeyDownEvenUnderModal(Key.Backspace) && text.Length > 0)
         {
             int cut = text.Length >= 2 && char.IsSurrogatePair(text[^2], text[^1]) ? 2 : 1;
             text = text[..^cut];
@@ -122,7 +122,7 @@ public sealed class UiInputField : Behaviour, IPointerClickHandler
         if (changed)
             ShowText();
         // The Enter that opened the field by keyboard does not also close it.
-        if (input.RawKeyDown(Key.Enter) && Owner.Scene!.Runtime.Clock.FrameCount != focusedFrame)
+        if (input.KeyDownEvenUnderModal(Key.Enter) && Owner.Scene!.Runtime.Clock.FrameCount != focusedFrame)
             FinishEditing();
     }
 

@@ -69,11 +69,11 @@ public sealed class LevelSelectionHandler : Behaviour
 
     public void NextButtonClick()
     {
-        Load("Loading");
+        Load(SceneNames.Loading);
         MenuAds.Current.ShowInterstitialAd();
     }
 
-    public void BackButtonClick() => Load("MainMenu");
+    public void BackButtonClick() => Load(SceneNames.MainMenu);
 
     void Load(string scene) => MenuRefs.ChangeScene(this, scene);
 

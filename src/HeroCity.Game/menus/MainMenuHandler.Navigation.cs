@@ -52,7 +52,7 @@ public sealed partial class MainMenuHandler
             gm.SelectedLevel = 1;
             gm.GameMode = 1;
         }
-        MenuRefs.ChangeScene(this, "Loading");
+        MenuRefs.ChangeScene(this, SceneNames.Loading);
     }
 
     public void SettingsButtonClick()

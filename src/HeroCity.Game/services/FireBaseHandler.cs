@@ -37,17 +37,9 @@ public sealed class FireBaseHandler : Behaviour
         if (duplicate || enabledOnce)
             return;
         enabledOnce = true;
-        try
-        {
-            ServiceApp.CheckAndFixDependenciesAsync().ContinueWith(t => OnChecked(t.GetAwaiter().GetResult()), TaskContinuationOptions.ExecuteSynchronously);
-        }
-        catch (Exception ex)
-        {
-            GameLog.Error(ex.ToString());
-        }
+        ServiceCheck.Begin(OnChecked);
     }
 
-    // The check answers on the main loop, so this runs there too.
     void OnChecked(DependencyStatus status)
     {
         dependencyStatus = status;
@@ -61,11 +53,9 @@ public sealed class FireBaseHandler : Behaviour
         }
         else
         {
-            GameLog.Error(DependencyError(status));
+            GameLog.Error(ServiceCheck.Unavailable(status));
         }
     }
-
-    internal static string DependencyError(DependencyStatus status) => "Could not resolve all Firebase dependencies: " + status;
 
     static string Number(int num) => num.ToString(CultureInfo.InvariantCulture);
 

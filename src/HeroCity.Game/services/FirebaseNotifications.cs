@@ -22,14 +22,7 @@ public sealed class FirebaseNotifications : Behaviour
         if (enabledOnce)
             return;
         enabledOnce = true;
-        try
-        {
-            ServiceApp.CheckAndFixDependenciesAsync().ContinueWith(t => OnChecked(t.GetAwaiter().GetResult()), TaskContinuationOptions.ExecuteSynchronously);
-        }
-        catch (Exception ex)
-        {
-            GameLog.Error(ex.ToString());
-        }
+        ServiceCheck.Begin(OnChecked);
     }
 
     void OnChecked(DependencyStatus status)
@@ -37,7 +30,7 @@ public sealed class FirebaseNotifications : Behaviour
         dependencyStatus = status;
         if (status != DependencyStatus.Available)
         {
-            GameLog.Error(FireBaseHandler.DependencyError(status));
+            GameLog.Error(ServiceCheck.Unavailable(status));
             return;
         }
         // Gone before the answer came: nothing to register.

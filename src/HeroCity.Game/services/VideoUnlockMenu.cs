@@ -9,8 +9,9 @@ public interface IVideoUnlockMenu
 }
 
 /// <summary>
-/// Where the ad manager finds the main menu. The menu registers itself when it is created; the menu of a scene that
-/// has gone (or of an earlier game) no longer counts, so a video completed in a level unlocks nothing.
+/// Where the ad manager finds the main menu: the one that registered itself, else any active component of the open
+/// scenes that takes the callback. The menu of a scene that has gone (or of an earlier game) no longer counts, so a
+/// video completed in a level unlocks nothing.
 /// </summary>
 public static class VideoUnlockMenu
 {
@@ -19,7 +20,7 @@ public static class VideoUnlockMenu
     /// <summary>The live main menu, or null.</summary>
     public static IVideoUnlockMenu? Instance
     {
-        get => instance is Component c && GameRefs.IsLive(c) ? instance : null;
+        get => instance is Component c && GameRefs.IsLive(c) ? instance : SceneObject.FindFirst<IVideoUnlockMenu>();
         set => instance = value;
     }
 }

@@ -17,7 +17,7 @@ internal static class BannerStrip
         if (widthDp <= 0)
         {
             o = canvas.CreateChild(name);
-            o.Layer = Layers.UI;
+            o.Layer = canvas.Layer;
             o.AddComponent<UiRect>(r =>
             {
                 r.AnchorMin = new Vector2(0, anchor.Y);
@@ -33,7 +33,7 @@ internal static class BannerStrip
         KitUi.Image(o, color);
         // The offer sits right of the badge, so the two never overlap.
         var text = o.CreateChild(name + "Offer");
-        text.Layer = Layers.UI;
+        text.Layer = o.Layer;
         text.AddComponent<UiRect>(r =>
         {
             r.Stretch();

@@ -8,35 +8,11 @@ internal static class KitUi
 {
     public static readonly Sprite Rounded = Sprites.RoundedPanel(24);
 
-    public static SceneObject Canvas(SceneObject parent, string name, int sortOrder)
-    {
-        var o = parent.CreateChild(name);
-        o.Layer = Layers.UI;
-        o.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
-        o.AddComponent<UiRect>(r => r.Stretch());
-        return o;
-    }
+    public static SceneObject Canvas(SceneObject parent, string name, int sortOrder) => UiObjects.Canvas(parent.CreateChild(name), sortOrder);
 
-    public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
-    {
-        var o = parent.CreateChild(name);
-        o.Layer = Layers.UI;
-        o.AddComponent<UiRect>(r =>
-        {
-            r.AnchorMin = r.AnchorMax = r.Pivot = anchor;
-            r.SizeDelta = size;
-            r.AnchoredPosition = offset;
-        });
-        return o;
-    }
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default) => UiObjects.Rect(parent, name, anchor, size, offset);
 
-    public static SceneObject Stretch(SceneObject parent, string name, float inset = 0)
-    {
-        var o = parent.CreateChild(name);
-        o.Layer = Layers.UI;
-        o.AddComponent<UiRect>(r => r.Stretch(inset));
-        return o;
-    }
+    public static SceneObject Stretch(SceneObject parent, string name, float inset = 0) => UiObjects.Stretch(parent, name, inset);
 
     public static UiImage Image(SceneObject o, Color color, Sprite? sprite = null, bool takesPointer = true) =>
         o.AddComponent<UiImage>(i =>

@@ -21,13 +21,14 @@ public sealed class AnalyticsService
 
     public static bool CollectionEnabled => Current.collecting;
 
-    public static TimeSpan SessionTimeout => Current.timeout;
+    /// <summary>The session time-out the game set; null while the service keeps its own.</summary>
+    public static TimeSpan? SessionTimeout => Current.timeout;
 
     /// <summary>Names sent so far, in order, whether written yet or waiting (tests read it).</summary>
     public static IReadOnlyList<string> SentEvents => Current.sent;
 
     bool collecting;
-    TimeSpan timeout = TimeSpan.FromMinutes(30);
+    TimeSpan? timeout;
     readonly List<string> sent = new();
 
     public static void SetAnalyticsCollectionEnabled(bool enabled)

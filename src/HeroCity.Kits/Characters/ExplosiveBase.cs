@@ -9,7 +9,7 @@ namespace HeroCity.Kits.Characters;
 /// </summary>
 public class ExplosiveBase : Behaviour
 {
-    public int triggerLayers = Layers.Mask(Layers.Enemy);
+    public int triggerLayers = Physics.AllLayers;
 
     /// <summary>Radius of the trigger sphere made at start when the object has no collider of its own; 0 makes none.</summary>
     public float triggerRadius;

@@ -7,31 +7,20 @@ namespace HeroCity.Kits.Rewards;
 /// the list the last day repeats, and a missed day starts again from day 1. The schedule and claim times are kept
 /// under the kit's own preference keys. A game that pays out on a claim overrides <see cref="OnClaimed"/>.
 /// </summary>
-public class DailyRewards : Behaviour
+public class DailyRewards : RewardTimer
 {
-    public int instanceId;
+    static readonly string[] keyNames = { "LastClaim", "LastDay" };
 
-    public List<Reward> rewards = new();
+    protected override string KeyKind => "Daily";
 
-    /// <summary>Listeners of a claim, with the day number claimed.</summary>
-    public event Action<int>? PrizeClaimed;
+    protected override string[] KeyNames => keyNames;
 
-    string KeyPrefix => $"RewardTimerKit.Daily.{instanceId}.";
+    public string LastClaimKey => Key(0);
 
-    public string LastClaimKey => KeyPrefix + "LastClaim";
-
-    public string LastDayKey => KeyPrefix + "LastDay";
+    public string LastDayKey => Key(1);
 
     /// <summary>The kit's daily instance with that identifier in the open scenes, or null.</summary>
-    public static DailyRewards? GetInstance(int id)
-    {
-        foreach (var d in SceneObject.FindAll<DailyRewards>())
-        {
-            if (d.instanceId == id && d.IsAlive)
-                return d;
-        }
-        return null;
-    }
+    public static DailyRewards? GetInstance(int id) => FindInstance<DailyRewards>(id);
 
     /// <summary>The reward of a day number (from 1), or null outside the list.</summary>
     public Reward? GetReward(int day) => day >= 1 && day <= rewards.Count ? rewards[day - 1] : null;
@@ -79,18 +68,11 @@ public class DailyRewards : Behaviour
             GameLog.Info($"{Name}: no daily reward to claim now.");
             return 0;
         }
-        try
-        {
-            PrizeClaimed?.Invoke(day);
-        }
-        catch (Exception ex)
-        {
-            GameLog.Error($"{Name}: a claim listener failed: {ex.GetType().Name}: {ex.Message}");
-        }
+        NotifyClaim(day);
         Prefs.SetInt(LastDayKey, day);
         OnClaimed(day);
         RewardClock.Write(LastClaimKey, RewardClock.Now);
-        Changed?.Invoke();
+        RaiseChanged();
         return day;
     }
 
@@ -100,8 +82,6 @@ public class DailyRewards : Behaviour
     }
 
     /// <summary>Raised after a claim (the panel and badges refresh).</summary>
-    public event Action? Changed;
-
     DailyRewardsPanel? panel;
 
     /// <summary>The kit's panel, made closed with the component.</summary>

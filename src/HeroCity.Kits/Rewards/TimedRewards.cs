@@ -6,35 +6,22 @@ namespace HeroCity.Kits.Rewards;
 /// A reward each time the kit's timer has run out, claimed from its panel; the rewards of the list are given in
 /// turn. The claim time and the next index are kept under the kit's own preference keys.
 /// </summary>
-public class TimedRewards : Behaviour
+public class TimedRewards : RewardTimer
 {
-    public int instanceId;
-
-    public List<Reward> rewards = new();
-
     /// <summary>Minutes between rewards.</summary>
     public float intervalMinutes = 30f;
 
-    /// <summary>Listeners of a claim, with the reward's index (from 0).</summary>
-    public event Action<int>? PrizeClaimed;
+    static readonly string[] keyNames = { "LastClaim", "Next" };
 
-    public event Action? Changed;
+    protected override string KeyKind => "Timed";
 
-    string KeyPrefix => $"RewardTimerKit.Timed.{instanceId}.";
+    protected override string[] KeyNames => keyNames;
 
-    public string LastClaimKey => KeyPrefix + "LastClaim";
+    public string LastClaimKey => Key(0);
 
-    public string NextIndexKey => KeyPrefix + "Next";
+    public string NextIndexKey => Key(1);
 
-    public static TimedRewards? GetInstance(int id)
-    {
-        foreach (var t in SceneObject.FindAll<TimedRewards>())
-        {
-            if (t.instanceId == id && t.IsAlive)
-                return t;
-        }
-        return null;
-    }
+    public static TimedRewards? GetInstance(int id) => FindInstance<TimedRewards>(id);
 
     public Reward? GetReward(int index) => index >= 0 && index < rewards.Count ? rewards[index] : null;
 
@@ -65,17 +52,10 @@ public class TimedRewards : Behaviour
             return -1;
         }
         int index = NextIndex;
-        try
-        {
-            PrizeClaimed?.Invoke(index);
-        }
-        catch (Exception ex)
-        {
-            GameLog.Error($"{Name}: a claim listener failed: {ex.GetType().Name}: {ex.Message}");
-        }
+        NotifyClaim(index);
         RewardClock.Write(LastClaimKey, RewardClock.Now);
         Prefs.SetInt(NextIndexKey, (index + 1) % rewards.Count);
-        Changed?.Invoke();
+        RaiseChanged();
         return index;
     }
 

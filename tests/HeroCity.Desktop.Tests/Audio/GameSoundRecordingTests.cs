@@ -25,7 +25,7 @@ public sealed class GameSoundRecordingTests
         string game = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "herocity.exe" : "herocity");
         string scriptFile = Path.Combine(dataDir, "sound-script.txt");
         File.WriteAllText(scriptFile, script);
-        using var p = pulse.Start(game, "--scene", "MainMenu", "--input-script", scriptFile, "--data-dir", dataDir, "--width", "640", "--height", "360");
+        using var p = pulse.Start(game, "--scene", SceneNames.MainMenu, "--input-script", scriptFile, "--data-dir", dataDir, "--width", "640", "--height", "360");
         if (!p.WaitForExit(60000))
         {
             p.Kill(true);

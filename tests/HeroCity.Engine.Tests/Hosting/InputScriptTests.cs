@@ -36,6 +36,41 @@ public sealed class InputScriptTests
     }
 
     [Fact]
+    public void Parse_ReadsRecordedFrames_AndRunsThemOnTheirFrame()
+    {
+        var cmds = InputScript.Parse("""
+            frame 2 pointer 1.5,2E-05 move
+            frame 2 pointer 1.5,2 down right
+            frame 3 wheel -1.5
+            frame 3 stick left 0.25,-1
+            frame 3 button South down
+            frame 3 type "a \"b\""
+            frame 4 quit
+            """);
+        Assert.Equal([2L, 2, 3, 3, 3, 3, 4], cmds.Select(c => c.Frame));
+        Assert.Equal(new Vector2(1.5f, 2e-5f), cmds[0].From);
+        Assert.Equal("right", cmds[1].Name);
+        Assert.Equal(-1.5f, cmds[2].Amount);
+        Assert.Equal(("left", new Vector2(0.25f, -1)), (cmds[3].Name, cmds[3].From));
+        Assert.Equal("a \"b\"", cmds[5].Value);
+
+        var host = new HeadlessHost();
+        var runner = new InputScriptRunner(cmds, null);
+        var seen = new List<(bool right, float wheel, Vector2 stick, bool south, string typed)>();
+        host.BeforeFrame = rt =>
+        {
+            runner.BeforeFrame(rt);
+            var i = rt.Input;
+            seen.Add((i.PendingMouseButton(MouseButton.Right), i.PendingWheel, i.LeftStick, i.PendingGamepadButton(GamepadButton.South), i.PendingTypedText));
+        };
+        host.Frames(10);
+        Assert.Equal(4, host.Runtime.Clock.FrameCount);
+        Assert.Equal((false, 0f, Vector2.Zero, false, ""), seen[0]);
+        Assert.Equal((true, 0f, Vector2.Zero, false, ""), seen[1]);
+        Assert.Equal((true, -1.5f, new Vector2(0.25f, -1), true, "a \"b\""), seen[2]);
+    }
+
+    [Fact]
     public void SetPrefAndType_ReadIntegersTextsAndTypedText()
     {
         var cmds = InputScript.Parse("""
@@ -56,6 +91,11 @@ public sealed class InputScriptTests
     [InlineData("\nat 1 pointer 1;2 down", 2)]
     [InlineData("at 1 expect text Timer 3:0", 1)]
     [InlineData("at 1 fly", 1)]
+    [InlineData("frame 0 quit", 1)]
+    [InlineData("frame 3 wheel lots", 1)]
+    [InlineData("frame 3 button Banana down", 1)]
+    [InlineData("frame 3 stick up 1,2", 1)]
+    [InlineData("frame 3 pointer 1,2 down sideways", 1)]
     public void Parse_NamesTheLineOfASyntaxError(string text, int line)
     {
         var ex = Assert.Throws<InputScriptException>(() => InputScript.Parse(text));

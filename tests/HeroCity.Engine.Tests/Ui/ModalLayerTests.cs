@@ -110,6 +110,39 @@ public sealed class ModalLayerTests
         Assert.False(t.Host.Runtime.Ui.ModalShown);
     }
 
+    sealed class CloseOnEscape : Behaviour
+    {
+        public ModalLayer? Layer;
+
+        protected override void OnUpdate()
+        {
+            if (Layer!.GetKeyDown(Key.Escape))
+                Layer.Owner.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void AKeyThatClosesTheLayer_IsNotSeenByTheGameInTheSameFrame()
+    {
+        var host = new HeadlessHost();
+        GameInput game = null!;
+        host.Build(s =>
+        {
+            var modal = Canvas(s, "Modal", sortOrder: 100);
+            var layer = modal.AddComponent<ModalLayer>();
+            s.CreateObject("closer").AddComponent<CloseOnEscape>(c => c.Layer = layer);
+            // Updates after the closer, once the layer is gone.
+            game = s.CreateObject("game").AddComponent<GameInput>();
+        });
+
+        Tap(host, Key.Escape);
+        Assert.False(host.Runtime.Ui.ModalShown);
+        Assert.Equal(0, game.Keys);
+
+        Tap(host, Key.Escape);
+        Assert.Equal(1, game.Keys);
+    }
+
     [Fact]
     public void OnlyTheTopmostOfTwoLayers_GetsTheKeys()
     {

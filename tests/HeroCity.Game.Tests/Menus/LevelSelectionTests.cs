@@ -25,8 +25,8 @@ public sealed class LevelSelectionTests : MenuTestBase
         var p = new Panel();
         MenuAds.Current = p.Recorder;
         p.Host = new HeadlessHost();
-        p.Host.Runtime.Catalog.Add("Loading", 2, _ => { });
-        p.Host.Runtime.Catalog.Add("MainMenu", 0, s => s.CreateObject("GameManager").AddComponent<GameManager>());
+        p.Host.Runtime.Catalog.Add(SceneNames.Loading, SceneNames.LoadingPosition, _ => { });
+        p.Host.Runtime.Catalog.Add(SceneNames.MainMenu, SceneNames.MainMenuPosition, s => s.CreateObject("GameManager").AddComponent<GameManager>());
         if (unlockLevel is int n)
             p.Host.Runtime.Prefs.SetInt("UnlockLevel", n);
         p.Host.Build(s =>
@@ -100,7 +100,7 @@ public sealed class LevelSelectionTests : MenuTestBase
         Assert.Equal(new[] { "interstitial" }, p.Recorder.Calls);
         Assert.True(p.Recorder.LoadingWhenInterstitial);
         p.Host.Frame();
-        Assert.Equal("Loading", p.Host.Scene.Name);
+        Assert.Equal(SceneNames.Loading, p.Host.Scene.Name);
         Assert.Equal(1, GameManager.Instance!.SelectedLevel);
     }
 
@@ -110,7 +110,7 @@ public sealed class LevelSelectionTests : MenuTestBase
         var p = Build(0);
         p.Handler.BackButtonClick();
         p.Host.Frame();
-        Assert.Equal("MainMenu", p.Host.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, p.Host.Scene.Name);
         Assert.Null(p.Host.Scene.FindByName("LevelSelection"));
     }
 

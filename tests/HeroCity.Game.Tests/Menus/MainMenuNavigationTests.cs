@@ -97,7 +97,7 @@ public sealed class MainMenuNavigationTests : MenuTestBase
         f.Host.Frame();
         Assert.Equal(1, GameManager.Instance.SelectedLevel);
         Assert.Equal(1, GameManager.Instance.GameMode);
-        Assert.Equal("Loading", f.Host.Scene.Name);
+        Assert.Equal(SceneNames.Loading, f.Host.Scene.Name);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class MainMenuOpeningTests : MenuTestBase
     {
         var f = new MenuFixture();
         f.Host.RunFor(1f);
-        f.Host.Runtime.Loader.Load("Loading");
+        f.Host.Runtime.Loader.Load(SceneNames.Loading);
         f.Host.RunFor(2f);
         Assert.DoesNotContain("banner", f.Recorder.Calls);
     }

@@ -4,7 +4,7 @@ using HeroCity.Engine;
 
 namespace HeroCity.Game.Tests.Menus;
 
-/// <summary>The real "MainMenu" scene, headless: what its wiring and its hero model do.</summary>
+/// <summary>The real main-menu scene, headless: what its wiring and its hero model do.</summary>
 public sealed class MainMenuSceneTests
 {
     static HeadlessHost Open(out InputScriptRunner runner, string script)

@@ -57,7 +57,7 @@ internal sealed class MenuFixture
         MenuSound.Current = Recorder;
         MenuAds.Current = Recorder;
         Host = new HeadlessHost();
-        Host.Runtime.Catalog.Add("Loading", 2, _ => { });
+        Host.Runtime.Catalog.Add(SceneNames.Loading, SceneNames.LoadingPosition, _ => { });
         prefs?.Invoke(Host.Runtime.Prefs);
         Host.Build(s =>
         {
@@ -108,7 +108,7 @@ internal sealed class MenuFixture
                 m.FullBodyMesh = new MeshRenderer?[] { m.Player.CreateChild("legs").AddComponent<MeshRenderer>() };
                 setup?.Invoke(m);
             });
-        }, "MainMenu");
+        }, SceneNames.MainMenu);
         if (start)
             Host.Frame();
     }

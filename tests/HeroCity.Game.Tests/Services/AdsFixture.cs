@@ -15,7 +15,7 @@ internal sealed class AdsFixture
         {
             Manager = s.CreateObject("AdsManager").AddComponent<AdsManager>(a => a.BannerOnStart = bannerOnStart);
             extra?.Invoke(s);
-        }, "MainMenu");
+        }, SceneNames.MainMenu);
     }
 
     public HeadlessHost Host { get; }

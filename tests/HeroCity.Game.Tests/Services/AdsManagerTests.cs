@@ -198,11 +198,30 @@ public sealed class AdsManagerTests
         Assert.Empty(AdKit.Banners);
     }
 
+    [Fact]
+    public void AMenuThatDidNotRegister_IsFoundInTheOpenScene()
+    {
+        var f = new AdsFixture(extra: s => s.CreateObject("Menu").AddComponent<UnregisteredMenu>());
+        VideoUnlockMenu.Instance = null;
+        f.Host.Runtime.Prefs.SetString("RewardedKey", "UnlockPlayer");
+
+        f.Manager.RewardedGranted();
+
+        Assert.Equal(1, SceneObject.FindFirst<UnregisteredMenu>()!.Unlocks);
+    }
+
     sealed class FakeMenu : Behaviour, IVideoUnlockMenu
     {
         public int Unlocks;
 
         protected override void OnCreate() => VideoUnlockMenu.Instance = this;
+
+        public void CallBackWatchVideoToUnlockPlayer() => Unlocks++;
+    }
+
+    sealed class UnregisteredMenu : Behaviour, IVideoUnlockMenu
+    {
+        public int Unlocks;
 
         public void CallBackWatchVideoToUnlockPlayer() => Unlocks++;
     }

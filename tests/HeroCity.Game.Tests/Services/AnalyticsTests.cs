@@ -16,7 +16,7 @@ public sealed class AnalyticsTests
             handler = s.CreateObject("FireBaseHandler").AddComponent<FireBaseHandler>();
             if (withMessaging)
                 s.CreateObject("FirebaseNotifications").AddComponent<FirebaseNotifications>();
-        }, "MainMenu");
+        }, SceneNames.MainMenu);
         return (host, handler);
     }
 
@@ -93,6 +93,7 @@ public sealed class AnalyticsTests
         Assert.Equal(DependencyStatus.UnavailableMissing, handler.dependencyStatus);
         Assert.False(handler.firebaseInitialized);
         Assert.False(AnalyticsService.CollectionEnabled);
+        Assert.Null(AnalyticsService.SessionTimeout);
         Assert.Empty(MessagingService.Subscriptions);
         Assert.False(host.Runtime.Log.Capture.Contains("Enabling data collection."));
     }

@@ -10,6 +10,6 @@ public sealed class ServiceScriptTests
     public void AdsScript_RunsToItsEnd()
     {
         var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", "adstest", "ads.txt"));
-        Assert.Null(InputScriptRunTests.Play(script, out _, scene: AdsTestScene.Name));
+        Assert.Null(InputScriptRunTests.Play(script, out _, scene: SceneNames.AdsTest));
     }
 }
