@@ -56,6 +56,16 @@ public sealed class AudioBench : IBenchScenario
                 mixer.Render(buffer);
         });
         report.Figure($"mixer, 16 voices ({mixer.ActiveVoices} sounding), per second of audio", perSecond * AudioMixer.SampleRate / (buffersPerSecond * 2048.0), "ms");
+        foreach (var src in sources)
+            src.Volume = 0f;
+        for (int i = 0; i < 2; i++)
+            mixer.Render(buffer);
+        double silent = BenchReport.MedianMs(9, () =>
+        {
+            for (int i = 0; i < buffersPerSecond; i++)
+                mixer.Render(buffer);
+        });
+        report.Figure("mixer, the same 16 voices out of earshot, per second of audio", silent * AudioMixer.SampleRate / (buffersPerSecond * 2048.0), "ms");
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < buffersPerSecond; i++)
             mixer.Render(buffer);

@@ -252,4 +252,23 @@ public sealed class AudioSourceTests
         f.Mixer.WorldVolume = float.NaN;
         Assert.Equal(0f, f.Mixer.WorldVolume);
     }
+
+    [Fact]
+    public void SilentVoice_KeepsTime_AndFinishes_AsIfHeard()
+    {
+        var f = new AudioFixture(a =>
+        {
+            a.Clip = Tone();
+            a.Volume = 0f;
+        });
+        f.Pull(AudioMixer.SampleRate / 2);
+        Assert.InRange(f.Source.Time, 0.49f, 0.51f);
+        f.Source.Volume = 1f;
+        Assert.True(AudioFixture.Peak(f.Pull(4800)) > 0.4f);
+        f.Source.Volume = 0f;
+        f.Pull(4800);
+        f.Pull(AudioMixer.SampleRate);
+        f.Host.Frame();
+        Assert.False(f.Source.IsPlaying);
+    }
 }
