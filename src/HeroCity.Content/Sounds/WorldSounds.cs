@@ -82,7 +82,8 @@ internal static class WorldSounds
         var size = new float[swells];
         for (int k = 0; k < swells; k++)
         {
-            at[k] = 0.15f + (float)(rng.NextDouble() * seconds * 0.6);
+            // The first roll follows the crack at once (later when far off); the others come at random.
+            at[k] = k == 0 ? 0.05f + 0.5f * distance : 0.15f + (float)(rng.NextDouble() * seconds * 0.6);
             size[k] = 0.4f + 0.6f * rng.NextSingle();
         }
         var lp = new OnePole();
@@ -103,9 +104,14 @@ internal static class WorldSounds
                     level += size[k] * (d / 0.25f) * MathF.Exp(1f - d / 0.25f * (1f - 0.5f * distance));
             }
             level *= Dsp.Gate(t, (float)seconds, 0.05f + distance * 0.4f, (float)seconds * 0.4f);
-            lp.SetCutoff(120f + 600f * MathF.Exp(-t / 0.6f) * (1f - distance));
+            if ((i & 15) == 0)
+            {
+                float cut = 120f + 600f * MathF.Exp(-t / 0.6f) * (1f - distance);
+                lp.SetCutoff(cut);
+                lp2.SetCutoff(cut);
+            }
             float rumble = lp2.Low(lp.Low(brown * 20f));
-            float crack = hp.High(white) * MathF.Exp(-t / 0.06f) * (1f - distance);
+            float crack = hp.High(white) * MathF.Exp(-t / 0.06f) * (1f - distance) * 8f;
             buf[i] = rumble * level + crack;
         }
         Dsp.Normalize(buf, 0.85f);

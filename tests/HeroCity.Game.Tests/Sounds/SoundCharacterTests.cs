@@ -42,6 +42,10 @@ public sealed class SoundCharacterTests
     // A gunshot cracks in the highs and then its echo rings on.
     [InlineData(SoundNames.Gunshot, 0, 0.03, 2000f, true, 0.05f)]
     [InlineData(SoundNames.Gunshot, 0.1, 0.7, 20000f, false, 0.05f)]
+    // Thunder cracks, then rumbles low for seconds.
+    [InlineData(SoundNames.Thunder, 0, 0.05, 2000f, true, 0.005f)]
+    [InlineData(SoundNames.Thunder, 0.5, 4.5, 200f, false, 0.35f)]
+    [InlineData(SoundNames.Thunder2, 0.5, 6, 200f, false, 0.5f)]
     // The menu theme has a bass under its tune.
     [InlineData(SoundNames.MenuTheme, 0, 20, 130f, false, 0.05f)]
     public void Clip_HasItsEnergyWhereItsNameSays(string name, double from, double to, float cutHz, bool high, float atLeast)
