@@ -55,15 +55,20 @@ public static class MissionsScene
         var cuts = MissionCutScenes.Build(scene, layout, hud);
 
         manager.minimapTarget = marker;
-        manager.dieSound = managers.AddComponent<AudioSource>(a =>
+        // The hero's own sounds come from where the hero is.
+        manager.dieSound = hero.AddComponent<AudioSource>(a =>
         {
+            a.Label = "(AudioSource)Die";
             a.Clip = clips.damange;
             a.PlayOnEnable = false;
+            a.SpatialBlend = 1f;
         });
-        manager.shieldThroughSound = managers.AddComponent<AudioSource>(a =>
+        manager.shieldThroughSound = hero.AddComponent<AudioSource>(a =>
         {
+            a.Label = "(AudioSource)Shield";
             a.Clip = Sounds.SoundBank.Shared.Get(Sounds.SoundNames.ShieldWhoosh);
             a.PlayOnEnable = false;
+            a.SpatialBlend = 1f;
         });
         manager.Timer = hud.TimerText;
 
