@@ -155,12 +155,13 @@ internal sealed class Reverb
     /// <param name="size">0 to 1: how long the tail lasts.</param>
     /// <param name="damping">0 to 1: how fast the highs die in the tail.</param>
     /// <param name="scale">Stretches every delay: above 1 is a bigger space.</param>
-    public Reverb(float size, float damping, float scale = 1f)
+    /// <param name="spread">Samples added to every delay: the other side of a stereo pair.</param>
+    public Reverb(float size, float damping, float scale = 1f, int spread = 0)
     {
         feedback = 0.7f + 0.28f * Math.Clamp(size, 0f, 1f);
         damp = Math.Clamp(damping, 0f, 1f) * 0.4f;
-        combs = combDelays.Select(d => new float[(int)(d * scale)]).ToArray();
-        allPasses = allPassDelays.Select(d => new float[(int)(d * scale)]).ToArray();
+        combs = combDelays.Select(d => new float[(int)(d * scale) + spread]).ToArray();
+        allPasses = allPassDelays.Select(d => new float[(int)(d * scale) + spread]).ToArray();
     }
 
     public float Process(float x)

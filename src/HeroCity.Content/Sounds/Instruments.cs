@@ -15,26 +15,62 @@ internal enum Instrument
 
 /// <summary>
 /// A loop being written note by note. Notes that run past the end wrap to the start, so the loop has no seam.
+/// Each instrument stands at its own place from left to right: the loop is kept as the sum of both sides (mid) and
+/// their difference (side), and <see cref="Stereo"/> turns it into left and right with a room around it.
 /// </summary>
 internal sealed class LoopTrack
 {
     readonly Random rng;
+    readonly float[] pans = new float[Enum.GetValues<Instrument>().Length];
 
     public LoopTrack(double seconds, double beatSeconds, Random rng)
     {
         Buffer = new float[Dsp.Frames(seconds)];
+        Side = new float[Buffer.Length];
         Beat = beatSeconds;
         this.rng = rng;
     }
 
+    /// <summary>The mid: what both sides share.</summary>
     public float[] Buffer { get; }
+
+    /// <summary>Half the difference of left and right.</summary>
+    public float[] Side { get; }
 
     /// <summary>Seconds per beat.</summary>
     public double Beat { get; }
 
+    /// <summary>Places an instrument: -1 is left, 0 the middle, 1 right.</summary>
+    public void Pan(Instrument inst, float pan) => pans[(int)inst] = Math.Clamp(pan, -1f, 1f);
+
     /// <summary>Adds a note at a beat position, lasting <paramref name="beats"/>.</summary>
     public void Note(double beat, double beats, float midi, float amp, Instrument inst) =>
-        Sound.Render(Buffer, Dsp.Frames(beat * Beat), (float)(beats * Beat), Dsp.Midi(midi), amp, inst, rng, wrap: true);
+        Sound.Render(Buffer, Dsp.Frames(beat * Beat), (float)(beats * Beat), Dsp.Midi(midi), amp, inst, rng, wrap: true, Side, pans[(int)inst]);
+
+    /// <summary>
+    /// The loop as interleaved stereo in a room: each side's reverb has its own delays, so the tails differ left and
+    /// right and the room sounds wide; the tails wrap round the loop as in <see cref="Reverb.Apply"/>.
+    /// </summary>
+    public float[] Stereo(float wet, float size, float damping, float peak)
+    {
+        int n = Buffer.Length;
+        var left = new Reverb(size, damping);
+        var right = new Reverb(size, damping, spread: 23);
+        for (int i = 0; i < n; i++)
+        {
+            left.Process(Buffer[i]);
+            right.Process(Buffer[i]);
+        }
+        var stereo = new float[n * 2];
+        for (int i = 0; i < n; i++)
+        {
+            float m = Buffer[i], s = Side[i];
+            stereo[i * 2] = m + s + left.Process(m) * wet;
+            stereo[i * 2 + 1] = m - s + right.Process(m) * wet;
+        }
+        Dsp.Normalize(stereo, peak);
+        return stereo;
+    }
 
     public void Chord(double beat, double beats, float amp, Instrument inst, params int[] notes)
     {
@@ -58,8 +94,13 @@ internal static class Sound
         _ => 0f,
     };
 
-    public static void Render(float[] buf, int start, float length, float hz, float amp, Instrument inst, Random rng, bool wrap)
+    /// <summary>
+    /// Adds one note to <paramref name="buf"/>; with a <paramref name="side"/> buffer, also adds it there scaled by
+    /// <paramref name="pan"/>, which places it left (negative) or right (positive) of the middle.
+    /// </summary>
+    public static void Render(float[] buf, int start, float length, float hz, float amp, Instrument inst, Random rng, bool wrap, float[]? side = null, float pan = 0f)
     {
+        bool panned = side != null && pan != 0f;
         float total = inst switch
         {
             Instrument.Kick => 0.45f,
@@ -183,6 +224,8 @@ internal static class Sound
                 j %= buf.Length;
             }
             buf[j] += v * amp;
+            if (panned)
+                side![j] += v * amp * pan;
         }
     }
 

@@ -50,6 +50,9 @@ public sealed class SoundBank
         [SoundNames.Footstep4] = r => WorldSounds.Footstep(r, 3),
     };
 
+    /// <summary>The clips made in stereo (interleaved left and right); every other one is mono.</summary>
+    static readonly HashSet<string> stereo = new(StringComparer.Ordinal) { SoundNames.MenuTheme, SoundNames.GameplayLoop, SoundNames.LevelSelectionLoop };
+
     readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
 
     public SoundBank(int seed = DefaultSeed) => Seed = seed;
@@ -80,7 +83,7 @@ public sealed class SoundBank
     {
         // Each clip has its own stream of numbers, so making them in any order gives the same sound.
         var rng = new Random(Seed ^ StableHash(name));
-        return new AudioClip(name, recipe(rng));
+        return new AudioClip(name, recipe(rng), stereo.Contains(name) ? 2 : 1);
     }
 
     static int StableHash(string s)

@@ -50,9 +50,19 @@ public sealed class SoundCharacterTests
     [InlineData(SoundNames.MenuTheme, 0, 20, 130f, false, 0.05f)]
     public void Clip_HasItsEnergyWhereItsNameSays(string name, double from, double to, float cutHz, bool high, float atLeast)
     {
-        var s = SoundBank.Shared.Get(name)!.Samples;
+        var s = Mono(SoundBank.Shared.Get(name)!);
         Assert.True(Share(s, from, to, cutHz, high) >= atLeast,
             $"{name}: {Share(s, from, to, cutHz, high):0.###} of the energy is {(high ? "above" : "below")} {cutHz} Hz in {from}-{to} s; wanted at least {atLeast}");
+    }
+
+    static float[] Mono(AudioClip clip)
+    {
+        if (clip.Channels == 1)
+            return clip.Samples;
+        var mono = new float[clip.Frames];
+        for (int i = 0; i < mono.Length; i++)
+            mono[i] = 0.5f * (clip.Samples[i * 2] + clip.Samples[i * 2 + 1]);
+        return mono;
     }
 
     [Fact]
