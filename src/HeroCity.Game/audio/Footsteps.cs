@@ -23,6 +23,9 @@ public sealed class Footsteps : Behaviour
 
     AudioSource? source;
     Vector3 last;
+
+    /// <summary>Steps taken since the scene opened, heard or not.</summary>
+    public int StepsTaken { get; private set; }
     float walked;
     int next;
 
@@ -50,6 +53,7 @@ public sealed class Footsteps : Behaviour
         if (walked < stride)
             return;
         walked -= stride;
+        StepsTaken++;
         Step();
     }
 

@@ -103,4 +103,20 @@ public sealed class WorldSoundTests
         sound.EffectsEnabled = false;
         Assert.Equal(0f, mixer.WorldVolume);
     }
+
+    [Fact]
+    public void TheSandboxHero_TakesStepsWhenWalkedOnTheKeys_NoneStandingStill()
+    {
+        var host = new HeadlessHost(new RuntimeOptions { Catalog = HeroCity.Content.GameCatalog.Create() });
+        host.Load(SceneNames.Sandbox);
+        var hero = SceneObject.FindWithTag("Player")!;
+        var steps = hero.GetComponent<Footsteps>()!;
+        host.RunFor(0.5f);
+        Assert.Equal(0, steps.StepsTaken);
+
+        host.Input.SetKey(Key.W, true);
+        host.RunFor(2f);
+        // Walking pace is about 1.5 to 4 m/s: two seconds make a handful of strides.
+        Assert.InRange(steps.StepsTaken, 3, 12);
+    }
 }
