@@ -15,6 +15,9 @@ namespace HeroCity.Content;
 /// </summary>
 public static class MissionsScene
 {
+    // The hero's own sounds keep their full level out to the orbit camera and a little beyond.
+    const float HeroSoundReach = 8f;
+
     public static IEnumerable<float> Build(Scene scene)
     {
         var clips = Sounds.SceneClips.AddHolder(scene);
@@ -62,6 +65,7 @@ public static class MissionsScene
             a.Clip = clips.damange;
             a.PlayOnEnable = false;
             a.SpatialBlend = 1f;
+            a.MinDistance = HeroSoundReach;
         });
         manager.shieldThroughSound = hero.AddComponent<AudioSource>(a =>
         {
@@ -69,6 +73,7 @@ public static class MissionsScene
             a.Clip = Sounds.SoundBank.Shared.Get(Sounds.SoundNames.ShieldWhoosh);
             a.PlayOnEnable = false;
             a.SpatialBlend = 1f;
+            a.MinDistance = HeroSoundReach;
         });
         manager.Timer = hud.TimerText;
 

@@ -5,8 +5,8 @@ namespace HeroCity.Game.Audio;
 /// <summary>Helpers for sounds placed in the world: a positional source of their own, levelled by the mixer.</summary>
 internal static class WorldSound
 {
-    /// <summary>Within this distance a world sound is at full level.</summary>
-    public const float Near = 2f;
+    /// <summary>Within this distance a world sound is at full level: the orbit camera trails the hero by about 5 m.</summary>
+    public const float Near = 4f;
 
     /// <summary>
     /// A new fully positional source on the object, silent until played. The sound manager is made first if none is
