@@ -23,6 +23,9 @@ public sealed class EngineSound : Behaviour
     // How quickly the sound follows the speed, per second: a rev, not a jump.
     const float Response = 4f;
 
+    // A jump this far in one frame is the car being placed (a route's start), not driven.
+    const float MaxStepPerFrame = 5f;
+
     AudioSource? source;
     System.Numerics.Vector3 last;
     float speed;
@@ -53,7 +56,7 @@ public sealed class EngineSound : Behaviour
         var now = Transform.Position;
         float moved = System.Numerics.Vector3.Distance(now, last);
         last = now;
-        if (dt <= 0f || source == null)
+        if (dt <= 0f || source == null || moved > MaxStepPerFrame)
             return;
         float measured = moved / dt;
         speed += (measured - speed) * MathF.Min(1f, Response * dt);

@@ -70,6 +70,11 @@ public sealed class WorldSoundTests
         Walk(host, car, Vector3.Zero, 120);
         Assert.Equal(sound.idlePitch, source.Pitch, 0.02f);
         Assert.Equal(sound.idleVolume, source.Volume, 0.02f);
+
+        // Placed somewhere else in one go: no rev.
+        Walk(host, car, new Vector3(40, 0, 0), 1);
+        Walk(host, car, Vector3.Zero, 1);
+        Assert.Equal(sound.idlePitch, source.Pitch, 0.02f);
     }
 
     [Fact]
