@@ -129,6 +129,8 @@ public static class CharacterControllers
             .AddState("Shoot", C.Get(C.Shoot))
             .AddState("ShootToIdle", C.Get(C.ShootToIdle));
         c.AddAnyStateTransition("Death", 0.1f, Condition.If(AnimatorNames.Death));
+        // A revived character gets up again.
+        c.AddTransition("Death", "Idle", 0.3f, false, 1f, Condition.IfNot(AnimatorNames.Dead));
         c.AddAnyStateTransition("Hit", 0.05f, Condition.If(AnimatorNames.Hit), Condition.IfNot(AnimatorNames.Dead));
         c.AddTransition("Hit", "Idle", 0.15f, hasExitTime: true, exitTime: 0.95f);
         c.AddAnyStateTransition("Punch", 0.08f, Condition.If(AnimatorNames.Attack), Condition.IfNot(AnimatorNames.Dead));

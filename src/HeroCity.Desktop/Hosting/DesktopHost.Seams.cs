@@ -6,17 +6,23 @@ public sealed partial class DesktopHost
     Action<HeroCity.Engine.Runtime>? drawUi;
     Action? pumpAudio;
     IDisposable? ui;
+    UiRenderer? uiRenderer;
     IDisposable? audio;
+
+    /// <summary>UI textures held on the GPU now.</summary>
+    internal int UiTextureCount => (ui as UiRenderer)?.TextureCount ?? 0;
 
     void OpenUi()
     {
         var renderer = new UiRenderer(options.AssetsDirectory);
         ui = renderer;
+        uiRenderer = renderer;
         drawUi = renderer.Draw;
     }
 
     void OpenAudio()
     {
+        AlsaSilencer.Install();
         var output = Audio.AudioOutput.Open(Runtime.Audio, Runtime.Log);
         audio = output;
         pumpAudio = output.Pump;
@@ -26,6 +32,7 @@ public sealed partial class DesktopHost
     {
         ui?.Dispose();
         ui = null;
+        uiRenderer = null;
         drawUi = null;
     }
 

@@ -20,6 +20,11 @@ public enum ScriptVerb
     ExpectText,
     ExpectLog,
     ExpectPref,
+    ExpectCount,
+    ExpectNear,
+    ExpectMoving,
+    ExpectStill,
+    ExpectTimescale,
     SetPref,
     Type,
     Quit,
@@ -34,7 +39,7 @@ public enum ScriptVerb
 /// One line of an input script: at a time of unscaled seconds, or at a frame number (<see cref="Frame"/> above 0),
 /// something to do or to check.
 /// </summary>
-public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0, bool IntegerValue = false)
+public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0, bool IntegerValue = false, Vector3 Point = default)
 {
     /// <summary>The frame (1 is the first the script sees) at which the command runs; 0 for a timed command.</summary>
     public long Frame { get; init; }
@@ -57,6 +62,9 @@ public static partial class InputScript
 
     [GeneratedRegex("^(?<x>-?[0-9]+(?:\\.[0-9]+)?(?:[eE][-+]?[0-9]+)?),(?<y>-?[0-9]+(?:\\.[0-9]+)?(?:[eE][-+]?[0-9]+)?)$")]
     private static partial Regex Point();
+
+    [GeneratedRegex("^(?<x>-?[0-9]+(?:\\.[0-9]+)?),(?<y>-?[0-9]+(?:\\.[0-9]+)?),(?<z>-?[0-9]+(?:\\.[0-9]+)?)$")]
+    private static partial Regex Point3();
 
     [GeneratedRegex("^\"(?<s>(?:[^\"\\\\]|\\\\.)*)\"$")]
     private static partial Regex Quoted();
@@ -193,6 +201,27 @@ public static partial class InputScript
                     return new ScriptCommand(n, t, ScriptVerb.ExpectLog, Value: Unescape(qm.Groups["s"].Value));
                 break;
             }
+            case "count":
+            {
+                // expect count TAG OP N: active objects with the tag.
+                string[] a = args.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (a.Length == 3 && a[1] is "=" or ">=" or "<=" && int.TryParse(a[2], NumberStyles.None, CultureInfo.InvariantCulture, out int count))
+                    return new ScriptCommand(n, t, ScriptVerb.ExpectCount, Name: a[0], Value: a[1], Duration: count);
+                break;
+            }
+            case "near":
+            {
+                string[] a = args.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (a.Length == 3)
+                    return new ScriptCommand(n, t, ScriptVerb.ExpectNear, Name: a[0], Point: ParsePoint3(n, a[1]), Duration: ParseMetres(n, a[2]));
+                break;
+            }
+            case "moving" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
+                return new ScriptCommand(n, t, ScriptVerb.ExpectMoving, Name: args);
+            case "still" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
+                return new ScriptCommand(n, t, ScriptVerb.ExpectStill, Name: args);
+            case "timescale" when double.TryParse(args, NumberStyles.Float, CultureInfo.InvariantCulture, out double scale) && scale >= 0:
+                return new ScriptCommand(n, t, ScriptVerb.ExpectTimescale, Duration: scale);
             case "pref":
             {
                 int q = args.IndexOf(' ', StringComparison.Ordinal);
@@ -228,6 +257,18 @@ public static partial class InputScript
             throw new InputScriptException(n, $"expected a point X,Y in pixels, got \"{s}\"");
         return new Vector2(float.Parse(m.Groups["x"].Value, CultureInfo.InvariantCulture), float.Parse(m.Groups["y"].Value, CultureInfo.InvariantCulture));
     }
+
+    static Vector3 ParsePoint3(int n, string s)
+    {
+        var m = Point3().Match(s);
+        if (!m.Success)
+            throw new InputScriptException(n, $"expected a point X,Y,Z in metres, got \"{s}\"");
+        float F(string g) => float.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
+        return new Vector3(F("x"), F("y"), F("z"));
+    }
+
+    static double ParseMetres(int n, string s) =>
+        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0 ? v : throw new InputScriptException(n, $"expected a distance in metres, got \"{s}\"");
 
     static double ParseSeconds(int n, string s) =>
         double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0 ? v : throw new InputScriptException(n, $"expected seconds, got \"{s}\"");

@@ -7,7 +7,7 @@ namespace HeroCity.Engine;
 /// Plays an input script into a runtime, one check per frame before the frame runs. A command that cannot be carried
 /// out stops the run with <see cref="Failure"/> set; a script that reaches its end asks the game to quit.
 /// </summary>
-public sealed class InputScriptRunner
+public sealed partial class InputScriptRunner
 {
     public const int ExitScriptFailed = 3;
 
@@ -45,6 +45,7 @@ public sealed class InputScriptRunner
         logWatch ??= rt.Log.Watch(commands.Where(c => c.Verb == ScriptVerb.ExpectLog).Select(c => c.Value));
         frame++;
         double now = rt.Clock.RealNow;
+        SampleWatched(rt, now);
         for (int i = pending.Count - 1; i >= 0; i--)
         {
             if (pending[i].frame <= frame)
@@ -223,6 +224,13 @@ public sealed class InputScriptRunner
                     throw new InputScriptException(c.Line, $"preference \"{c.Name}\" is {actual}, expected {c.Value}");
                 break;
             }
+            case ScriptVerb.ExpectCount:
+            case ScriptVerb.ExpectNear:
+            case ScriptVerb.ExpectMoving:
+            case ScriptVerb.ExpectStill:
+            case ScriptVerb.ExpectTimescale:
+                CheckWorld(rt, c);
+                break;
         }
     }
 
