@@ -98,6 +98,7 @@ public static class CharacterFactory
         root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Enemy);
         root.AddComponent<AgentAnimator>();
         AddShadow(root);
+        WorldSoundKit.AddCharacterSounds(root);
         return root;
     }
 
