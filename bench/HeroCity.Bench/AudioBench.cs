@@ -28,6 +28,8 @@ public sealed class AudioBench : IBenchScenario
                 bank.Get(n);
         });
         report.Figure("sound bank, all clips (one thread)", serial, "ms");
+        long bytes = SoundBank.Names.Sum(n => SoundBank.Shared.Get(n)!.Samples.Length * (long)sizeof(float));
+        report.Figure($"sound bank, memory of all {SoundBank.Names.Count} clips", bytes / 1e6, "MB");
 
         var host = new HeadlessHost();
         var mixer = host.Runtime.Audio;
