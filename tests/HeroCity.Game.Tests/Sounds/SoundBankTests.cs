@@ -75,6 +75,10 @@ public sealed class SoundBankTests
         var a = new SoundBank(7).Get(SoundNames.Thunder)!;
         var b = new SoundBank(7).Get(SoundNames.Thunder)!;
         Assert.Equal(a.Samples, b.Samples);
+        // The music is played an instrument a thread; the threads' timing must not change a sample.
+        var banks = new[] { new SoundBank(7), new SoundBank(7) };
+        var themes = banks.AsParallel().Select(bank => bank.Get(SoundNames.GameplayLoop)!.Samples).ToArray();
+        Assert.Equal(themes[0], themes[1]);
 
         var host = new HeadlessHost();
         Assert.Null(SoundBank.Shared.Get("NoSuchSound"));
