@@ -77,8 +77,8 @@ public sealed class SoundBankTests
         Assert.Equal(a.Samples, b.Samples);
         // The music is played an instrument a thread; the threads' timing must not change a sample.
         var banks = new[] { new SoundBank(7), new SoundBank(7) };
-        var themes = banks.AsParallel().Select(bank => bank.Get(SoundNames.GameplayLoop)!.Samples).ToArray();
-        Assert.Equal(themes[0], themes[1]);
+        var loops = banks.AsParallel().Select(bank => bank.Get(SoundNames.GameplayLoop)!.Samples).ToArray();
+        Assert.Equal(loops[0], loops[1]);
 
         var host = new HeadlessHost();
         Assert.Null(SoundBank.Shared.Get("NoSuchSound"));
