@@ -39,6 +39,6 @@ public static class LevelTable
         new(10, 5, 9, PlaceNames.ParkingLot, Many(EnemyKind.SecretAgent, 9),
             "Secret agents are waiting in the parking lot. Defeat 9 of them."),
         new(11, 5, 10, PlaceNames.MainStreet, new[] { EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.BadPolice, EnemyKind.AlienRobot, EnemyKind.FakeHero, EnemyKind.SecretAgent, EnemyKind.Robber, EnemyKind.ArmedRobber, EnemyKind.Gangster, EnemyKind.BadPolice },
-            "Every villain in the city has come to the centre. Defeat 10 of them to save HeroCity."),
+            "Every villain in the city has come to the centre. Defeat 10 of them to save HeroCity.", SquadHealth: 100),
     };
 }
