@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>Bad command lines, scripts and folders as a user may give them: a message naming the fault, exit code 2 for a
@@ -11,18 +9,10 @@ public sealed class LauncherBadInputTests
     static (int Code, string Out, string Err) Run(params string[] args)
     {
         Directory.CreateDirectory(Folder);
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "herocity.dll"));
-        foreach (var a in args)
-            psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(120_000), "the launcher did not exit");
-        var (o, e) = (stdout.Result, stderr.Result);
+        var (code, o, e) = LauncherProcess.Run(args);
         Assert.DoesNotContain("   at ", o + e, StringComparison.Ordinal);
         Assert.DoesNotContain("Unhandled exception", o + e, StringComparison.Ordinal);
-        return (p.ExitCode, o, e);
+        return (code, o, e);
     }
 
     static string DataDir() => Path.Combine(Folder, Guid.NewGuid().ToString("N"));

@@ -7,21 +7,8 @@ public sealed class LauncherTests
 {
     static readonly string Folder = Path.Combine(Path.GetTempPath(), "herocity-launcher-tests", Guid.NewGuid().ToString("N"));
 
-    static (int Code, string Out, string Err) Run(Action<ProcessStartInfo>? env, params string[] args)
-    {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "herocity.dll"));
-        psi.ArgumentList.Add("--data-dir");
-        psi.ArgumentList.Add(Folder);
-        foreach (var a in args)
-            psi.ArgumentList.Add(a);
-        env?.Invoke(psi);
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(60_000), "the launcher did not exit");
-        return (p.ExitCode, stdout.Result, stderr.Result);
-    }
+    static (int Code, string Out, string Err) Run(Action<ProcessStartInfo>? env, params string[] args) =>
+        LauncherProcess.Run(new[] { "--data-dir", Folder }.Concat(args), env);
 
     static string Script(string name, string text)
     {
