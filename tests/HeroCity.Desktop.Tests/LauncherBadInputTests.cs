@@ -71,6 +71,19 @@ public sealed class LauncherBadInputTests
     }
 
     [Fact]
+    public void ABinaryPreferenceFile_IsKeptAside_AndTheGameStarts()
+    {
+        var data = DataDir();
+        Directory.CreateDirectory(data);
+        var bytes = new byte[] { 0, 1, 0xFF, 0xFE, (byte)'P', (byte)'K', 3, 4, (byte)'{' };
+        File.WriteAllBytes(Path.Combine(data, "preferences.json"), bytes);
+        var (code, output, err) = Run("--headless", "--quit-after", "0.2", "--data-dir", data);
+        Assert.Equal(0, code);
+        Assert.Contains("could not be read", output + err, StringComparison.Ordinal);
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(data, "preferences.json.unreadable-1")));
+    }
+
+    [Fact]
     public void AScriptThatIsAFolder_ExitsTwo_SayingSo()
     {
         var folder = Path.Combine(Folder, "script-folder");

@@ -91,6 +91,8 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
     [InlineData("")]
+    [InlineData("{\"levelno\": 4, \"Coi")]
+    [InlineData("\u0000\u0001\u00ff\u00fePK\u0003\u0004")]
     public void AnUnreadableFile_IsKeptAside_WithAnErrorLine_AndTheStoreStartsEmpty(string content)
     {
         WriteFile(content);
