@@ -73,7 +73,7 @@ public sealed partial class GamePlaymanager : Behaviour
     /// <summary>Asks for a lock toggle unless the lock is already on the same enemy as before.</summary>
     public void lockCmaera()
     {
-        if (!LockOnState.Current || currentEnemy != prevEnemy)
+        if (HeroLockOn.instance is not { IsLockingOn: true } || currentEnemy != prevEnemy)
             isLockTarget = true;
     }
 

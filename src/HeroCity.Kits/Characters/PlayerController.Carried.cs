@@ -1,0 +1,43 @@
+using System.Numerics;
+using HeroCity.Engine;
+
+namespace HeroCity.Kits.Characters;
+
+public sealed partial class PlayerController
+{
+    bool carried;
+
+    /// <summary>Whether the game carries the hero this frame; on the frame it lets go, the body falls again, upright.</summary>
+    public bool IsCarried => carried;
+
+    bool UpdateCarried()
+    {
+        var a = CharacterAnimator;
+        bool now = a != null && carriedFlag.Length > 0 && a.GetBool(carriedFlag);
+        if (now)
+        {
+            carried = true;
+            planarVelocity = Vector3.Zero;
+            var held = Body;
+            // A kinematic body would drift on with its velocity while the game moves the transform.
+            if (held != null)
+                held.Velocity = held.IsKinematic ? Vector3.Zero : new Vector3(0, held.Velocity.Y, 0);
+            return true;
+        }
+        if (!carried)
+            return false;
+        carried = false;
+        var b = Body;
+        if (b != null && b.IsKinematic)
+        {
+            b.IsKinematic = false;
+            b.Velocity = Vector3.Zero;
+        }
+        var f = MathUtil.Flat(Transform.Forward);
+        if (f.LengthSquared() > 1e-6f)
+            Transform.Rotation = MathUtil.LookRotation(f, Vector3.UnitY);
+        airborneGraceUntil = 0f;
+        peakHeight = Transform.Position.Y;
+        return false;
+    }
+}
