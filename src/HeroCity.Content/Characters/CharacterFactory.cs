@@ -10,7 +10,7 @@ public static class CharacterFactory
 {
     const float CapsuleRadius = 0.3f;
 
-    /// <summary>The hero: tag "Player" on layer Player, wearing the shared hero materials, with a lock-on.</summary>
+    /// <summary>The hero: tag "Player" on layer Player, wearing the shared hero materials, with the game's lock-on.</summary>
     public static SceneObject CreateHero(Scene scene, Vector3 position, float yawDegrees = 0f, string name = "Hero", bool cape = true)
     {
         var root = Root(scene, name, "Player", Layers.Player, position, yawDegrees);
@@ -19,7 +19,7 @@ public static class CharacterFactory
         root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Hero);
         root.AddComponent<CharacterHealth>();
         root.AddComponent<PlayerController>(p => p.maxHealth = 200);
-        root.AddComponent<LockOn>();
+        root.AddComponent<HeroLockOn>();
         AddShadow(root);
         return root;
     }

@@ -17,7 +17,7 @@ public static class MissionHero
             m.damage = 25;
             m.inputButton = "Punch";
         });
-        hero.AddComponent<BasicLocomotion>();
+        hero.AddComponent<HeroLocomotion>();
 
         var cam = StageFactory.MainCamera(scene, start + new Vector3(0, 3, -6), start + new Vector3(0, 1.5f, 0));
         cam.FarClip = 900f;

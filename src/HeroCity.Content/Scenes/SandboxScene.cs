@@ -29,8 +29,10 @@ public static class SandboxScene
             m.damage = 25;
             m.inputButton = "Punch";
         });
-        hero.AddComponent<BasicLocomotion>();
+        hero.AddComponent<HeroLocomotion>();
         hero.AddComponent<SkinCycler>();
+        // The abilities read the hero from the level manager; here it carries only that.
+        var facts = scene.CreateObject("Managers").AddComponent<GamePlaymanager>(m => m.character = hero);
 
         var cam = StageFactory.MainCamera(scene, new Vector3(0, 3, -6), new Vector3(0, 1.5f, 0));
         cam.Owner.AddComponent<OrbitCamera>(o =>
@@ -53,6 +55,7 @@ public static class SandboxScene
             CharacterHud.HealthBar(canvas, enemy);
         }
         CharacterHud.HealthBar(canvas, hero);
+        Abilities.ActionControls.Build(UiFactory.Canvas(scene, "HUD", 1), Abilities.HeroAbilities.Equip(scene, hero), facts);
         return hero;
     }
 

@@ -20,11 +20,13 @@ public enum ScriptVerb
     ExpectText,
     ExpectLog,
     ExpectPref,
+    ExpectCount,
+    ExpectNear,
     Quit,
 }
 
 /// <summary>One line of an input script: at a time of unscaled seconds, something to do or to check.</summary>
-public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0);
+public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0, Vector3 Point = default, double Number = 0);
 
 /// <summary>Reads input scripts: one command a line, "#" starts a comment, "at T ..." with T in seconds.</summary>
 public static partial class InputScript
@@ -34,6 +36,9 @@ public static partial class InputScript
 
     [GeneratedRegex("^(?<x>-?[0-9]+(?:\\.[0-9]+)?),(?<y>-?[0-9]+(?:\\.[0-9]+)?)$")]
     private static partial Regex Point();
+
+    [GeneratedRegex("^(?<x>-?[0-9]+(?:\\.[0-9]+)?),(?<y>-?[0-9]+(?:\\.[0-9]+)?),(?<z>-?[0-9]+(?:\\.[0-9]+)?)$")]
+    private static partial Regex Point3();
 
     [GeneratedRegex("^\"(?<s>(?:[^\"\\\\]|\\\\.)*)\"$")]
     private static partial Regex Quoted();
@@ -86,8 +91,9 @@ public static partial class InputScript
                 return new ScriptCommand(n, t, ScriptVerb.Press, Key: ParseKey(n, w[1]));
             case "pointer" when w.Length == 3 && (w[2] == "down" || w[2] == "up"):
                 return new ScriptCommand(n, t, w[2] == "down" ? ScriptVerb.PointerDown : ScriptVerb.PointerUp, From: ParsePoint(n, w[1]));
-            case "drag" when w.Length == 6 && w[2] == "to" && w[4] == "over":
-                return new ScriptCommand(n, t, ScriptVerb.Drag, From: ParsePoint(n, w[1]), To: ParsePoint(n, w[3]), Duration: ParseSeconds(n, w[5]));
+            case "drag" when (w.Length == 6 || w.Length == 7 && w[6] == "right") && w[2] == "to" && w[4] == "over":
+                // A trailing "right" drags with the right button (the camera's orbit) instead of the left.
+                return new ScriptCommand(n, t, ScriptVerb.Drag, From: ParsePoint(n, w[1]), To: ParsePoint(n, w[3]), Duration: ParseSeconds(n, w[5]), Value: w.Length == 7 ? "right" : "");
             case "screenshot" when w.Length >= 2:
                 return new ScriptCommand(n, t, ScriptVerb.Screenshot, Value: rest["screenshot".Length..].Trim());
             case "quit" when w.Length == 1:
@@ -130,6 +136,28 @@ public static partial class InputScript
                     return new ScriptCommand(n, t, ScriptVerb.ExpectLog, Value: Unescape(qm.Groups["s"].Value));
                 break;
             }
+            case "count":
+            {
+                // "expect count TAG N", or with a comparison: "expect count TAG < N", "> N", "<= N", ">= N".
+                var w = args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (w.Length == 2 && double.TryParse(w[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out double exact))
+                    return new ScriptCommand(n, t, ScriptVerb.ExpectCount, Name: w[0], Value: "=", Number: exact);
+                if (w.Length == 3 && w[1] is "<" or ">" or "<=" or ">=" && double.TryParse(w[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out double bound))
+                    return new ScriptCommand(n, t, ScriptVerb.ExpectCount, Name: w[0], Value: w[1], Number: bound);
+                break;
+            }
+            case "near":
+            {
+                // "expect near NAME X,Y,Z METRES"
+                var w = args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (w.Length == 3 && Point3().Match(w[1]) is { Success: true } pm
+                    && double.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out double r) && r >= 0)
+                {
+                    var p = new Vector3(F(pm, "x"), F(pm, "y"), F(pm, "z"));
+                    return new ScriptCommand(n, t, ScriptVerb.ExpectNear, Name: w[0], Point: p, Number: r);
+                }
+                break;
+            }
             case "pref":
             {
                 int q = args.IndexOf(' ', StringComparison.Ordinal);
@@ -144,6 +172,8 @@ public static partial class InputScript
         }
         throw new InputScriptException(n, $"cannot read \"expect {body}\"");
     }
+
+    static float F(Match m, string group) => float.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
 
     static string Unescape(string s) => s.Replace("\\\"", "\"", StringComparison.Ordinal).Replace("\\\\", "\\", StringComparison.Ordinal);
 

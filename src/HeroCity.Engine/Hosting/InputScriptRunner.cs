@@ -18,7 +18,7 @@ public sealed class InputScriptRunner
     long frame;
     Drag? drag;
 
-    sealed record Drag(Vector2 From, Vector2 To, double Start, double Duration);
+    sealed record Drag(Vector2 From, Vector2 To, double Start, double Duration, MouseButton Button);
 
     /// <param name="screenshot">Takes a screenshot into a path; null on the headless host, which only logs.</param>
     public InputScriptRunner(List<ScriptCommand> commands, Action<string>? screenshot)
@@ -52,7 +52,7 @@ public sealed class InputScriptRunner
             rt.Input.SetMousePosition(Vector2.Lerp(drag.From, drag.To, u));
             if (u >= 1f)
             {
-                rt.Input.SetMouseButton(MouseButton.Left, false);
+                rt.Input.SetMouseButton(drag.Button, false);
                 drag = null;
             }
         }
@@ -130,10 +130,13 @@ public sealed class InputScriptRunner
                 input.SetMouseButton(MouseButton.Left, false);
                 break;
             case ScriptVerb.Drag:
+            {
+                var button = c.Value == "right" ? MouseButton.Right : MouseButton.Left;
                 input.SetMousePosition(c.From);
-                input.SetMouseButton(MouseButton.Left, true);
-                drag = new Drag(c.From, c.To, rt.Clock.RealNow + (1.0 / 60.0), Math.Max(c.Duration, 1.0 / 60.0));
+                input.SetMouseButton(button, true);
+                drag = new Drag(c.From, c.To, rt.Clock.RealNow + (1.0 / 60.0), Math.Max(c.Duration, 1.0 / 60.0), button);
                 break;
+            }
             case ScriptVerb.Screenshot:
                 if (screenshot == null)
                     rt.Log.Info($"Screenshot {c.Value} not taken: the headless host draws nothing.");
@@ -172,6 +175,30 @@ public sealed class InputScriptRunner
                 if (!rt.Log.Capture.Contains(c.Value))
                     throw new InputScriptException(c.Line, $"no log line contains \"{c.Value}\"");
                 break;
+            case ScriptVerb.ExpectCount:
+            {
+                int count = CountInPlay(rt, c.Name);
+                bool ok = c.Value switch
+                {
+                    "<" => count < c.Number,
+                    ">" => count > c.Number,
+                    "<=" => count <= c.Number,
+                    ">=" => count >= c.Number,
+                    _ => count == c.Number,
+                };
+                if (!ok)
+                    throw new InputScriptException(c.Line, $"{count} objects tagged \"{c.Name}\" are in play, expected {(c.Value == "=" ? "" : c.Value + " ")}{c.Number.ToString(CultureInfo.InvariantCulture)}");
+                break;
+            }
+            case ScriptVerb.ExpectNear:
+            {
+                var o = FindActive(rt, c.Name) ?? throw new InputScriptException(c.Line, $"no active object named \"{c.Name}\"");
+                var at = o.Transform.Position;
+                float d = Vector3.Distance(at, c.Point);
+                if (d > c.Number)
+                    throw new InputScriptException(c.Line, FormattableString.Invariant($"\"{c.Name}\" is at ({at.X:0.##}, {at.Y:0.##}, {at.Z:0.##}), {d:0.##} m from ({c.Point.X}, {c.Point.Y}, {c.Point.Z}); expected within {c.Number}"));
+                break;
+            }
             case ScriptVerb.ExpectPref:
             {
                 string actual = rt.Prefs.HasKey(c.Name)
@@ -182,6 +209,22 @@ public sealed class InputScriptRunner
                 break;
             }
         }
+    }
+
+    /// <summary>Active objects with the tag that no component reports out of play (a defeated character, say).</summary>
+    static int CountInPlay(Runtime rt, string tag)
+    {
+        rt.MakeCurrent();
+        int count = 0;
+        foreach (var o in SceneObject.FindAllWithTag(tag))
+        {
+            bool outOfPlay = false;
+            foreach (var comp in o.Components)
+                outOfPlay |= comp is IOutOfPlay { IsOutOfPlay: true };
+            if (!outOfPlay)
+                count++;
+        }
+        return count;
     }
 
     static SceneObject? FindActive(Runtime rt, string name)

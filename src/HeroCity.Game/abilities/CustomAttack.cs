@@ -17,15 +17,24 @@ public sealed class CustomAttack : Behaviour
 
     public void attack3() => Begin("isCombo");
 
-    public void resetAttack2() => Anim?.SetBool("isBoxing", false);
+    public void resetAttack2() => End("isBoxing");
 
-    public void resetAttack3() => Anim?.SetBool("isCombo", false);
+    public void resetAttack3() => End("isCombo");
 
     void Begin(string flag)
     {
         var a = Anim;
         if (a != null && !a.GetBool(flag))
+        {
             a.SetBool(flag, true);
+            HeroBusy.Set(Owner, true);
+        }
+    }
+
+    void End(string flag)
+    {
+        Anim?.SetBool(flag, false);
+        HeroBusy.Set(Owner, false);
     }
 
     /// <summary>Pushes every body within <see cref="radius"/> away from the hero.</summary>

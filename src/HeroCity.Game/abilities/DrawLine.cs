@@ -32,7 +32,13 @@ public sealed class DrawLine : Behaviour
     public Ray ray;
     public bool isPressed;
 
-    protected override void OnStart() => lineRenderer = GetComponent<LineRenderer>();
+    protected override void OnStart()
+    {
+        lineRenderer = GetComponent<LineRenderer>();
+        // Nothing to show before the first cast.
+        if (lineRenderer != null && !isPressed)
+            lineRenderer.Enabled = false;
+    }
 
     protected override void OnUpdate()
     {
@@ -123,6 +129,8 @@ public sealed class DrawLine : Behaviour
             flagLinePos = false;
             counter = 0;
             SetSpider(false);
+            if (lineRenderer != null)
+                lineRenderer.Enabled = false;
         }
     }
 

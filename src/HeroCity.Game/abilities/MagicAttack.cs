@@ -33,6 +33,7 @@ public sealed class MagicAttack : Behaviour
         if (button != null)
             button.Interactable = false;
         Anim?.SetBool("isMagicAttack", true);
+        HeroBusy.Set(player, true);
         StartRoutine(EndFirst(button));
     }
 
@@ -40,6 +41,7 @@ public sealed class MagicAttack : Behaviour
     {
         yield return Wait.Seconds(1f);
         Anim?.SetBool("isMagicAttack", false);
+        HeroBusy.Set(player, false);
         yield return Wait.Seconds(ClipLength);
         if (button != null)
             button.Interactable = true;
@@ -53,6 +55,7 @@ public sealed class MagicAttack : Behaviour
         PlaceEffect();
         effectpos.SetActive(true);
         Anim?.SetBool("isMagicAttack2", true);
+        HeroBusy.Set(player, true);
         var button = ButtonOf(effect);
         if (button != null)
             button.Interactable = false;
@@ -63,6 +66,7 @@ public sealed class MagicAttack : Behaviour
     {
         yield return Wait.Seconds(1f);
         Anim?.SetBool("isMagicAttack2", false);
+        HeroBusy.Set(player, false);
         yield return Wait.Seconds(ClipLength + 1f);
         effectpos?.SetActive(false);
         if (button != null)

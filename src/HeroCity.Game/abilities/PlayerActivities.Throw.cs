@@ -19,6 +19,7 @@ public sealed partial class PlayerActivities
     public void frisbeeThroughPressed()
     {
         anim?.SetBool("isFrisbee", true);
+        HeroBusy.Set(Owner, true);
         var button = throughButton?.GetComponent<UiButton>();
         if (button != null)
             StartRoutine(LockButton(button));
@@ -36,6 +37,7 @@ public sealed partial class PlayerActivities
     {
         yield return Wait.Seconds(LaunchDelay);
         anim?.SetBool("isFrisbee", false);
+        HeroBusy.Set(Owner, false);
         int count = Math.Min(shieldThrough.Length, MaxPieces);
         if (shield.Length < count)
         {

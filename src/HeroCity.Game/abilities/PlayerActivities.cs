@@ -65,7 +65,10 @@ public sealed partial class PlayerActivities : Behaviour
         SetEntry(PowerParticles, index, true, nameof(PowerParticles));
         image?.SetActive(true);
         if ((uint)index < (uint)PowerTriggers.Length)
+        {
             anim?.SetTrigger(PowerTriggers[index]);
+            HeroBusy.Set(Owner, true);
+        }
     }
 
     /// <summary>The power strike: every "Enemy" within reach of the feet takes 100, every "Vehicle" is wrecked.</summary>
@@ -100,6 +103,7 @@ public sealed partial class PlayerActivities : Behaviour
         if (effect != null)
             SceneObject.Destroy(SceneObject.Spawn(effect, centre, Quaternion.Identity), StrikeEffectLife);
         image?.SetActive(false);
+        HeroBusy.Set(Owner, false);
     }
 
     void SetEntry(SceneObject?[] list, int index, bool active, string field) => Entry(list, index, field)?.SetActive(active);

@@ -24,10 +24,12 @@ public sealed partial class PlayerController
                 held.Velocity = held.IsKinematic ? Vector3.Zero : new Vector3(0, held.Velocity.Y, 0);
             return true;
         }
-        if (!carried)
+        var b = Body;
+        // Whatever carried the hero may still touch its body for a moment after letting go; nothing else makes the
+        // hero's body kinematic, so it goes back to the simulation, upright, whenever it is found so.
+        if (!carried && (b == null || !b.IsKinematic))
             return false;
         carried = false;
-        var b = Body;
         if (b != null && b.IsKinematic)
         {
             b.IsKinematic = false;

@@ -9,7 +9,7 @@ namespace HeroCity.Kits.Locomotion;
 /// right stick, zooms with the wheel, pulls in rather than pass through buildings, and while the target's lock-on
 /// holds a lock target it turns to keep both in frame.
 /// </summary>
-public sealed class OrbitCamera : Behaviour
+public sealed partial class OrbitCamera : Behaviour
 {
     public Transform? target;
 
@@ -65,7 +65,7 @@ public sealed class OrbitCamera : Behaviour
             wanted = MathF.Max(0.3f, hit.Distance - wallMargin);
         // Pull in at once (never show the inside of a wall), ease back out.
         CurrentDistance = wanted < CurrentDistance ? wanted : MathUtil.MoveTowards(CurrentDistance, wanted, 6f * dt);
-        Transform.Position = pivot + back * CurrentDistance;
+        Transform.Position = pivot + back * CurrentDistance + ShakeOffset(rot, dt);
         Transform.Rotation = rot;
     }
 

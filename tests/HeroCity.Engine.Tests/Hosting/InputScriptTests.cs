@@ -16,6 +16,7 @@ public sealed class InputScriptTests
             at 2 press Space
             at 2 pointer 100,200 down
             at 3 drag 10,20 to 30,40 over 0.5
+            at 3 drag 10,20 to 10,90 over 1 right
             at 4 screenshot /tmp/a b.png
             at 5 expect scene Gameplay
             at 5 expect text Timer "3:0 # not a comment"
@@ -23,16 +24,17 @@ public sealed class InputScriptTests
             at 5 expect pref levelno 2
             at 6 quit
             """);
-        Assert.Equal(12, cmds.Count);
+        Assert.Equal(13, cmds.Count);
         Assert.Equal(ScriptVerb.Click, cmds[0].Verb);
         Assert.Equal("HitMode", cmds[0].Name);
         Assert.Equal(Key.W, cmds[1].Key);
         Assert.Equal(Key.Space, cmds[3].Key);
         Assert.Equal(new Vector2(100, 200), cmds[4].From);
         Assert.Equal((new Vector2(10, 20), new Vector2(30, 40), 0.5), (cmds[5].From, cmds[5].To, cmds[5].Duration));
-        Assert.Equal("/tmp/a b.png", cmds[6].Value);
-        Assert.Equal("3:0 # not a comment", cmds[8].Value);
-        Assert.Equal(("levelno", "2"), (cmds[10].Name, cmds[10].Value));
+        Assert.Equal(("", "right"), (cmds[5].Value, cmds[6].Value));
+        Assert.Equal("/tmp/a b.png", cmds[7].Value);
+        Assert.Equal("3:0 # not a comment", cmds[9].Value);
+        Assert.Equal(("levelno", "2"), (cmds[11].Name, cmds[11].Value));
     }
 
     [Theory]
@@ -41,6 +43,8 @@ public sealed class InputScriptTests
     [InlineData("\nat 1 pointer 1;2 down", 2)]
     [InlineData("at 1 expect text Timer 3:0", 1)]
     [InlineData("at 1 fly", 1)]
+    [InlineData("at 1 expect count Enemy few", 1)]
+    [InlineData("at 1 expect near Hero 1,2 3", 1)]
     public void Parse_NamesTheLineOfASyntaxError(string text, int line)
     {
         var ex = Assert.Throws<InputScriptException>(() => InputScript.Parse(text));
@@ -72,5 +76,31 @@ public sealed class InputScriptTests
         Assert.Null(runner.Failure);
         Assert.True(runner.Finished);
         Assert.True(host.Runtime.QuitRequested);
+    }
+
+    sealed class Downed : Behaviour, IOutOfPlay
+    {
+        public bool IsOutOfPlay => true;
+    }
+
+    [Theory]
+    [InlineData("at 0.1 expect count Enemy 2\nat 0.1 expect count Enemy < 3\nat 0.1 expect count Enemy >= 2\nat 0.1 expect near Hero 1,5,0 1.5", null)]
+    [InlineData("at 0.1 expect count Enemy > 2", "input script line 1: 2 objects tagged \"Enemy\" are in play, expected > 2")]
+    [InlineData("at 0.1 expect near Hero 1,2,0 1", "input script line 1: \"Hero\" is at (1, 4, 0), 2 m from (1, 2, 0); expected within 1")]
+    public void CountAndNear_SeeWhatIsInPlayAndWhereThingsAre(string script, string? failure)
+    {
+        var host = new HeadlessHost();
+        host.Build(s =>
+        {
+            s.CreateObject("Hero").Transform.Position = new Vector3(1, 4, 0);
+            for (int i = 0; i < 3; i++)
+                s.CreateObject($"Thug {i}").Tag = "Enemy";
+            // A defeated one stays in the scene but does not count.
+            s.FindByName("Thug 0")!.AddComponent<Downed>();
+        }, "Street");
+        var runner = new InputScriptRunner(InputScript.Parse(script + "\nat 1 quit"), null);
+        host.BeforeFrame = runner.BeforeFrame;
+        host.Frames(100);
+        Assert.Equal(failure, runner.Failure);
     }
 }

@@ -18,7 +18,8 @@ public sealed class InputScriptRunTests
     [MemberData(nameof(Scripts))]
     public void Script_RunsToItsEnd(string file)
     {
-        var failure = Play(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", file)), out _);
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", file));
+        var failure = Play(text, out _, scene: StartScene(text));
         Assert.Null(failure);
     }
 
@@ -27,6 +28,14 @@ public sealed class InputScriptRunTests
     {
         var failure = Play("at 0.5 click HitModeTypo\nat 2 quit", out _);
         Assert.Equal("input script line 1: no active object named \"HitModeTypo\" to click", failure);
+    }
+
+    /// <summary>A script starts in the main menu unless its first line says "# scene: NAME" (as "--scene NAME" would).</summary>
+    static string StartScene(string script)
+    {
+        const string Header = "# scene:";
+        var first = script.Split('\n', 2)[0].Trim();
+        return first.StartsWith(Header, StringComparison.Ordinal) ? first[Header.Length..].Trim() : SceneNames.MainMenu;
     }
 
     internal static string? Play(string script, out HeadlessHost host, Action<PreferenceStore>? prefs = null, string scene = SceneNames.MainMenu)
