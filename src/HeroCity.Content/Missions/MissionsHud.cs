@@ -58,7 +58,8 @@ public sealed class MissionsHud
         var bars = Stretch(canvas, "HealthBars");
 
         var controls = Stretch(canvas, "PlayerControls");
-        Text(controls, "ControlsHint", "WASD move · J punch · K kick · 1–5 powers · Q shield · E web · R T magic · Tab lock · Space jump · C roll · Esc pause", Bottom, new Vector2(1500, 50), new Vector2(0, 24), 30, color: Palette.TextDim);
+        // Under the timer: the bottom of the screen belongs to the stick and the action buttons.
+        Text(controls, "ControlsHint", "WASD move · J punch · B box · K kick · 1–5 powers · Q shield · E web · R T magic · Tab lock · Space jump · C roll · Esc pause", Top, new Vector2(1500, 44), new Vector2(0, -150), 26, color: Palette.TextDim);
 
         // Cut scenes: letterbox bars, the typed briefing and the skip button.
         var cut = Stretch(canvas, "cutObj");

@@ -35,8 +35,11 @@ public sealed partial class PlayerController
             b.IsKinematic = false;
             b.Velocity = Vector3.Zero;
         }
+        // Carried while facing straight down (at a point by its feet), the hero's up axis still shows its heading.
         var f = MathUtil.Flat(Transform.Forward);
-        if (f.LengthSquared() > 1e-6f)
+        if (f.LengthSquared() < 1e-4f)
+            f = MathUtil.Flat(Transform.Up);
+        if (f.LengthSquared() > 1e-8f)
             Transform.Rotation = MathUtil.LookRotation(f, Vector3.UnitY);
         airborneGraceUntil = 0f;
         peakHeight = Transform.Position.Y;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroCity.Engine;
+using HeroCity.Kits.Characters;
 
 namespace HeroCity.Game.Tests.Abilities;
 
@@ -100,5 +101,97 @@ public sealed class ShieldThrowTests
         Assert.Equal(5, SceneObject.FindAll<throughSheild>().Count);
         host.RunFor(0.5f);
         Assert.True(button.Interactable);
+    }
+
+    [Fact]
+    public void Piece_WithDamageOnContact_Hits40OncePerEnemy_AndSparesOthers()
+    {
+        var host = new HeadlessHost();
+        State.TestCharacter thug = null!, bystander = null!;
+        host.Build(s =>
+        {
+            AbilityFixture.HeroWithManager(s);
+            thug = Body(s, "Thug", "Enemy", new Vector3(0, 0, 5));
+            bystander = Body(s, "Bystander", "Untagged", new Vector3(0, 0, 10));
+        });
+        host.Frame();
+        var t = Template("red1");
+        t.AddComponent<SphereCollider>(c =>
+        {
+            c.Radius = 0.6f;
+            c.IsTrigger = true;
+        });
+        t.AddComponent<RigidBody>(b => b.IsKinematic = true);
+        t.AddComponent<DamageOnContact>(d => d.damage = 40);
+        SceneObject.Spawn(t, new Vector3(0, 0.5f, 0), Quaternion.Identity);
+        host.RunFor(1f);
+        Assert.Equal(160f, thug.CurrentHealth);
+        Assert.Equal(200f, bystander.CurrentHealth);
+    }
+
+    static State.TestCharacter Body(Scene s, string name, string tag, Vector3 at)
+    {
+        var o = s.CreateObject(name);
+        o.Tag = tag;
+        o.Layer = Layers.Enemy;
+        o.Transform.Position = at;
+        o.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Height = 1.8f;
+            c.Center = new Vector3(0, 0.9f, 0);
+        });
+        o.AddComponent<RigidBody>(b => b.UseGravity = false);
+        o.AddComponent<CharacterHealth>();
+        return o.AddComponent<State.TestCharacter>(c => c.maxHealth = 200);
+    }
+
+    [Fact]
+    public void ThrowKey_PressesTheButton_SoALockedOrHiddenButtonIgnoresIt()
+    {
+        var host = new HeadlessHost();
+        PlayerActivities acts = null!;
+        UiButton button = null!;
+        SceneObject controls = null!;
+        host.Build(s =>
+        {
+            var hero = AbilityFixture.HeroWithManager(s);
+            var canvas = s.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            controls = canvas.CreateChild("Controls");
+            var b = controls.CreateChild("throughButton");
+            b.AddComponent<UiRect>();
+            button = b.AddComponent<UiButton>();
+            acts = hero.AddComponent<PlayerActivities>(p =>
+            {
+                p.shieldThrough = new SceneObject?[] { Template("white") };
+                p.shieldInsPoint = new SceneObject?[] { hero };
+                p.shield = new SceneObject?[1];
+                p.throughButton = b;
+            });
+            button.Wire(acts, nameof(PlayerActivities.frisbeeThroughPressed));
+            controls.AddComponent<ActionKeys>().Bind(Key.Q, GamepadButton.RightShoulder, button);
+        });
+        host.Frame();
+
+        void Press()
+        {
+            host.Input.SetKey(Key.Q, true);
+            host.Frame();
+            host.Input.SetKey(Key.Q, false);
+            host.Frame();
+        }
+
+        Press();
+        host.RunFor(0.6f);
+        Assert.Single(SceneObject.FindAll<throughSheild>());
+        Press();
+        host.RunFor(0.6f);
+        Assert.Single(SceneObject.FindAll<throughSheild>());
+        host.RunFor(0.5f);
+        // Unlocked again, but the controls are hidden (a briefing, a pause): the key does nothing.
+        controls.SetActive(false);
+        Press();
+        host.RunFor(0.6f);
+        Assert.Single(SceneObject.FindAll<throughSheild>());
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroCity.Engine;
+using HeroCity.Kits.Characters;
 
 namespace HeroCity.Game.Tests.Abilities;
 
@@ -12,7 +13,7 @@ public sealed class WebLineTests
         public SceneObject Hero = null!;
         public LineRenderer Line = null!;
 
-        public Fixture(bool wall = true, bool layer8Screen = false)
+        public Fixture(bool wall = true, bool layer8Screen = false, bool controller = false)
         {
             Host.Build(s =>
             {
@@ -21,7 +22,21 @@ public sealed class WebLineTests
                 cam.Transform.Position = new Vector3(0, 1, -2);
                 cam.AddComponent<Camera>();
                 Hero = AbilityFixture.HeroWithManager(s);
-                Hero.AddComponent<RigidBody>(b => b.UseGravity = false);
+                Hero.AddComponent<RigidBody>(b =>
+                {
+                    b.UseGravity = controller;
+                    b.FreezeRotation = true;
+                });
+                if (controller)
+                {
+                    Hero.AddComponent<CapsuleCollider>(c =>
+                    {
+                        c.Height = 1.8f;
+                        c.Center = new Vector3(0, 0.9f, 0);
+                    });
+                    Hero.AddComponent<PlayerController>();
+                    Box(s, "Ground", new Vector3(0, -0.5f, 0), new Vector3(80, 1, 80), Layers.Ground);
+                }
                 var hand = Hero.CreateChild("Hand");
                 hand.Transform.LocalPosition = new Vector3(0.3f, 1.4f, 0);
                 if (wall)
@@ -94,6 +109,20 @@ public sealed class WebLineTests
         Assert.False(f.Spider);
         Assert.True(Vector3.Distance(target, f.Hero.Transform.Position) < 0.2f);
         Assert.Single(f.Log, l => l.StartsWith("name", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AfterArrival_ThePlayerControllerHandsTheBodyBackUpright()
+    {
+        var f = new Fixture(controller: true);
+        var body = f.Hero.GetComponent<RigidBody>()!;
+        f.Web.spiderButtonPressed();
+        Assert.True(f.Host.RunUntil(() => f.Log.Contains("finished"), 5f));
+        // Travel steps scheduled in the last second still arrive and touch the body; once they stop, it is free.
+        f.Host.RunFor(1.5f);
+        Assert.False(body.IsKinematic);
+        Assert.True(Vector3.Dot(f.Hero.Transform.Up, Vector3.UnitY) > 0.999f);
+        Assert.False(f.Hero.GetComponent<PlayerController>()!.IsCarried);
     }
 
     [Fact]
