@@ -32,9 +32,9 @@ public static class ActionControls
         Cooldown(shield, PlayerActivities.ThrowLock);
         var web = Round(root, "spiderButtonPressed", new Vector2(-150, 352), Mid, Color.Hex("#5F6E8C"), "web", "E");
         web.Wire(kit.Web, nameof(DrawLine.spiderButtonPressed));
-        var sound = kit.Web.GetComponent<AudioSource>();
+        var sound = kit.Web.GetComponent<EffectSound>();
         if (sound != null)
-            web.Wire(sound, nameof(AudioSource.Play));
+            web.Wire(sound, nameof(EffectSound.Play));
         var magic1 = Round(root, "magicAttack", new Vector2(-505, 96), Mid, Color.Hex("#8E44E8"), "magic", "R");
         magic1.Wire(kit.Magic, nameof(MagicAttack.magicAttack), magic1.Owner);
         Cooldown(magic1, 1f + (kit.Magic.clip?.Length ?? 0f));
@@ -120,7 +120,7 @@ public static class ActionControls
         glyph.AddComponent<UiImage>(i =>
         {
             i.Color = Color.White;
-            i.Sprite = Sprites.Icon(icon);
+            i.Sprite = GameIcons.Get(icon);
             i.RaycastTarget = false;
         });
         var tag = Rect(o, name + "Key", Bottom, new Vector2(size * 0.7f, 34), new Vector2(0, -14));

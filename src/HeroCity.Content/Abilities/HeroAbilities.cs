@@ -107,11 +107,10 @@ public static class HeroAbilities
             e.Gravity = 0.6f;
             e.Additive = true;
         });
-        t.AddComponent<AudioSource>(a =>
+        t.AddComponent<EffectSound>(a =>
         {
-            a.Clip = SoundBank.Shared.Get(SoundNames.Explosion);
-            a.PlayOnEnable = true;
-            a.Volume = 0.9f;
+            a.clip = SoundBank.Shared.Get(SoundNames.Explosion);
+            a.playOnEnable = true;
         });
         t.AddComponent<ShakeOnEnable>(s =>
         {
@@ -188,13 +187,9 @@ public static class HeroAbilities
             s.template = KickBlastEffect(size);
             s.lifetime = 1.2f;
         });
-        var bang = o.AddComponent<AudioSource>(a =>
-        {
-            a.Clip = SoundBank.Shared.Get(sound);
-            a.PlayOnEnable = false;
-        });
+        var bang = o.AddComponent<EffectSound>(a => a.clip = SoundBank.Shared.Get(sound));
         bomb.onExplode.Add(new OperationCall(effect, nameof(SpawnEffect.Play)));
-        bomb.onExplode.Add(new OperationCall(bang, nameof(AudioSource.Play)));
+        bomb.onExplode.Add(new OperationCall(bang, nameof(EffectSound.Play)));
     }
 
     static SceneObject KickBlastEffect(float size)
@@ -244,11 +239,7 @@ public static class HeroAbilities
             l.Material = AbilityLooks.WebLine;
             l.Color = Color.White;
         });
-        o.AddComponent<AudioSource>(a =>
-        {
-            a.Clip = SoundBank.Shared.Get(SoundNames.WebShot);
-            a.PlayOnEnable = false;
-        });
+        o.AddComponent<EffectSound>(a => a.clip = SoundBank.Shared.Get(SoundNames.WebShot));
         return o.AddComponent<DrawLine>(d =>
         {
             d.player = hero;
@@ -374,11 +365,10 @@ public static class HeroAbilities
         o.AddComponent<effectPos>();
         o.AddComponent<addForceCollider>(a => a.smoothAmount = 500f);
         o.AddComponent<DamageOnContact>(d => d.damage = 60);
-        o.AddComponent<AudioSource>(a =>
+        o.AddComponent<EffectSound>(a =>
         {
-            a.Clip = SoundBank.Shared.Get(SoundNames.Explosion);
-            a.PlayOnEnable = true;
-            a.Volume = 0.6f;
+            a.clip = SoundBank.Shared.Get(SoundNames.Explosion);
+            a.playOnEnable = true;
         });
         o.SetActive(false);
         return o;

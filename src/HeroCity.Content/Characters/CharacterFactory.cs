@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroCity.Engine;
+using HeroCity.Content.Materials;
 using HeroCity.Content.Sounds;
 using HeroCity.Kits.Characters;
 
@@ -18,7 +19,11 @@ public static class CharacterFactory
         AddBody(root, 75f);
         root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Hero);
         root.AddComponent<CharacterHealth>();
-        root.AddComponent<PlayerController>(p => p.maxHealth = 200);
+        root.AddComponent<PlayerController>(p =>
+        {
+            p.maxHealth = 200;
+            p.groundLayers = Layers.CharacterGround;
+        });
         root.AddComponent<HeroLockOn>();
         AddShadow(root);
         return root;
@@ -104,18 +109,18 @@ public static class CharacterFactory
         body.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = Mesh.Cube;
-            r.Material = GunMaterial.Value;
+            r.Material = MaterialLibrary.Colored("Gun Metal", Color.Hex("#2B2D31"));
         });
         var muzzle = gun.CreateChild("Muzzle");
         muzzle.Transform.LocalPosition = new Vector3(0, 0.03f, 0.22f);
         return gun.AddComponent<ShooterWeapon>(w =>
         {
             w.muzzle = muzzle.Transform;
+            w.hitLayers = Layers.ShotTargets;
+            w.effectsLayer = Layers.Effects;
             w.shotSound = SoundBank.Shared.Get(SoundNames.Gunshot);
         });
     }
-
-    static readonly Lazy<Material> GunMaterial = new(() => new Material("Gun Metal", Color.Hex("#2B2D31")));
 
     static void AddShadow(SceneObject root) => root.AddComponent<BlobShadow>(s => s.Radius = 0.45f);
 }

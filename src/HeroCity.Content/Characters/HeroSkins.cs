@@ -5,14 +5,22 @@ namespace HeroCity.Content.Characters;
 /// <summary>
 /// The hero skins on the two shared body materials: material 0 wears the suit texture (<see cref="Body1"/>),
 /// material 1 the gear texture (<see cref="Body2"/>). Every hero model uses these two materials, so repainting
-/// them repaints every hero in every scene.
+/// them repaints every hero in every scene of the running game.
 /// </summary>
 public static class HeroSkins
 {
+    // The painted textures never change, so every game shares them; the materials and the skin worn are the game's own.
     static readonly Lazy<Texture[]> body1 = new(() => Array.ConvertAll(HeroSkinTable.Heroes, SkinTextures.Suit));
     static readonly Lazy<Texture[]> body2 = new(() => Array.ConvertAll(HeroSkinTable.Heroes, SkinTextures.Gear));
-    static readonly Lazy<Material[]> materials = new(CreateMaterials);
-    static readonly Lazy<Material> eyes = new(() => new Material("Hero Eyes", Color.Hex("#F4FBFF")) { Emission = Color.Hex("#9FD8FF") * 0.6f });
+
+    sealed class Worn
+    {
+        public readonly Material[] Materials = CreateMaterials();
+        public readonly Material Eyes = new("Hero Eyes", Color.Hex("#F4FBFF")) { Emission = Color.Hex("#9FD8FF") * 0.6f };
+        public int Current;
+    }
+
+    static Worn State => SharedAssets.Current.Get("hero skins", () => new Worn());
 
     public static int Count => HeroSkinTable.Heroes.Length;
 
@@ -23,12 +31,12 @@ public static class HeroSkins
     public static Texture[] Body2 => body2.Value;
 
     /// <summary>The two shared hero materials: suit, gear.</summary>
-    public static Material[] BodyMaterials => materials.Value;
+    public static Material[] BodyMaterials => State.Materials;
 
-    public static Material Eyes => eyes.Value;
+    public static Material Eyes => State.Eyes;
 
     /// <summary>Index of the skin the shared materials wear now.</summary>
-    public static int Current { get; private set; }
+    public static int Current => State.Current;
 
     /// <summary>Repaints every hero with skin <paramref name="index"/>; an index out of range is logged and ignored.</summary>
     public static void Apply(int index)
@@ -38,9 +46,10 @@ public static class HeroSkins
             GameLog.Warning($"Hero skin {index} does not exist (0 to {Count - 1}); the skin stays as it is.");
             return;
         }
-        BodyMaterials[0].SetTexture(Material.MainTextureName, Body1[index]);
-        BodyMaterials[1].SetTexture(Material.MainTextureName, Body2[index]);
-        Current = index;
+        var worn = State;
+        worn.Materials[0].SetTexture(Material.MainTextureName, Body1[index]);
+        worn.Materials[1].SetTexture(Material.MainTextureName, Body2[index]);
+        worn.Current = index;
     }
 
     /// <summary>The look of a hero model: suit on the body and head, gear on hands, boots, belt and cape.</summary>

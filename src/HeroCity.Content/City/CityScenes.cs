@@ -6,11 +6,10 @@ namespace HeroCity.Content.City;
 /// <summary>Scenes for looking at the city on its own.</summary>
 public static class CityScenes
 {
-    public const string CityBlockDemo = "CityBlockDemo";
-
     /// <summary>The city in daylight, seen from eye height at the south end of the main street, looking up it.</summary>
     public static void BuildCityBlockDemo(Scene scene)
     {
+        Sounds.SceneClips.AddHolder(scene);
         var layout = CityBuilder.Build(scene);
         CityLighting.Apply(scene, EnvironmentMode.Day);
         var street = layout.MainStreet;

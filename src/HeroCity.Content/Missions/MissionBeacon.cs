@@ -43,7 +43,7 @@ public static class MissionBeacon
         var marker = beacon.CreateChild("minimapTarget");
         marker.AddComponent<MinimapMarker>(m =>
         {
-            m.icon = Sprites.Icon("target");
+            m.icon = GameIcons.Get("target");
             m.color = Color.Hex("#FF4D3D");
             m.size = 30f;
             m.clampToEdge = true;

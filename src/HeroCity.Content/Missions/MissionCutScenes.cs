@@ -13,21 +13,18 @@ namespace HeroCity.Content;
 /// </summary>
 public static class MissionCutScenes
 {
-    /// <summary>Which cut-scene entry each level plays (entry 6 belongs to no level).</summary>
-    static readonly int[] entryOfLevel = { 0, 1, 2, 3, 4, -1, 5, 7, 8, 9 };
-
     public static SceneObject?[] Build(Scene scene, CityLayout city, MissionsHud hud)
     {
         var root = scene.CreateObject("CutScenes");
         var entries = new SceneObject?[10];
         for (int level = 1; level <= 10; level++)
         {
-            int entry = entryOfLevel[level - 1];
+            int entry = MissionSetup.CutSceneEntry(level);
             if (entry < 0)
                 continue;
             entries[entry] = BuildOne(scene, root, city, MissionTable.Missions[level - 1]);
         }
-        // The spare entry: an empty cut scene that nothing plays.
+        // The spare entry (no level plays entry 6): an empty cut scene.
         var spare = root.CreateChild("CutScene spare");
         spare.SetActive(false);
         entries[6] = spare;

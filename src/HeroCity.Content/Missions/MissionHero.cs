@@ -12,21 +12,11 @@ public static class MissionHero
     public static SceneObject Build(Scene scene, Vector3 start, float yaw)
     {
         var hero = CharacterFactory.CreateHero(scene, start, yaw);
-        hero.AddComponent<MeleeAttack>(m =>
-        {
-            m.damage = 25;
-            m.inputButton = "Punch";
-        });
-        hero.AddComponent<HeroLocomotion>();
+        HeroControls.Add(hero);
 
         var cam = StageFactory.MainCamera(scene, start + new Vector3(0, 3, -6), start + new Vector3(0, 1.5f, 0));
         cam.FarClip = 900f;
-        cam.Owner.AddComponent<OrbitCamera>(o =>
-        {
-            o.target = hero.Transform;
-            o.pitch = 18f;
-            o.yaw = yaw;
-        });
+        HeroControls.Follow(cam, hero, yaw);
         return hero;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using HeroCity.Content.Characters;
 using HeroCity.Content.City;
 using HeroCity.Engine;
+using HeroCity.Content.Materials;
 
 namespace HeroCity.Content;
 
@@ -32,9 +33,11 @@ public static class MissionProps
         }
     }
 
-    static readonly Lazy<Material> policeBody = new(() => new Material("Police Car Body", Color.Hex("#F2F4F7")));
-    static readonly Lazy<Material> policeStripe = new(() => new Material("Police Car Stripe", Color.Hex("#1E3F8A")));
-    static readonly Lazy<Material> policeLight = new(() => new Material("Police Light", Color.Hex("#E0413A")) { Emission = Color.Hex("#C0201A") });
+    static Material PoliceBody => MaterialLibrary.Colored("Police Car Body", Color.Hex("#F2F4F7"));
+
+    static Material PoliceStripe => MaterialLibrary.Colored("Police Car Stripe", Color.Hex("#1E3F8A"));
+
+    static Material PoliceLight => MaterialLibrary.Get("Police Light", () => new Material("Police Light", Color.Hex("#E0413A")) { Emission = Color.Hex("#C0201A") });
 
     static void PoliceCar(SceneObject group, Vector3 pos, float yaw)
     {
@@ -43,10 +46,10 @@ public static class MissionProps
         car.Layer = Layers.Vehicle;
         car.Transform.Position = pos;
         car.Transform.Rotation = MathUtil.FromEulerDegrees(0, yaw, 0);
-        Part(car, "Body", new Vector3(0, 0.65f, 0), new Vector3(1.9f, 0.8f, 4.4f), policeBody.Value);
-        Part(car, "Stripe", new Vector3(0, 0.7f, 0), new Vector3(1.95f, 0.2f, 3.2f), policeStripe.Value);
-        Part(car, "Cabin", new Vector3(0, 1.35f, -0.2f), new Vector3(1.7f, 0.6f, 2.2f), policeBody.Value);
-        Part(car, "Lights", new Vector3(0, 1.72f, -0.2f), new Vector3(1.0f, 0.14f, 0.3f), policeLight.Value);
+        Part(car, "Body", new Vector3(0, 0.65f, 0), new Vector3(1.9f, 0.8f, 4.4f), PoliceBody);
+        Part(car, "Stripe", new Vector3(0, 0.7f, 0), new Vector3(1.95f, 0.2f, 3.2f), PoliceStripe);
+        Part(car, "Cabin", new Vector3(0, 1.35f, -0.2f), new Vector3(1.7f, 0.6f, 2.2f), PoliceBody);
+        Part(car, "Lights", new Vector3(0, 1.72f, -0.2f), new Vector3(1.0f, 0.14f, 0.3f), PoliceLight);
         car.AddComponent<BoxCollider>(c =>
         {
             c.Center = new Vector3(0, 0.9f, 0);

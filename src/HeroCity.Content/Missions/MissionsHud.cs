@@ -32,7 +32,7 @@ public sealed class MissionsHud
 
         var timerPanel = Image(canvas, "timerPanal", Top, new Vector2(300, 110), new Vector2(0, -24), Palette.PanelDark, UiSprites.Panel).Owner;
         // The clock icon lights up once play begins; the read-out itself is always there.
-        var timerObj = Image(timerPanel, "timer", UiFactory.Left, new Vector2(56, 56), new Vector2(22, 0), Palette.Accent, Sprites.Icon("bolt")).Owner;
+        var timerObj = Image(timerPanel, "timer", UiFactory.Left, new Vector2(56, 56), new Vector2(22, 0), Palette.Accent, GameIcons.Get("bolt")).Owner;
         timerObj.SetActive(false);
         var timerText = Stretch(timerPanel, "Timer").AddComponent<UiText>(t =>
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HeroCity.Content.City;
 using HeroCity.Engine;
+using HeroCity.Content.Materials;
 using HeroCity.Game.City;
 
 namespace HeroCity.Content;
@@ -8,7 +9,7 @@ namespace HeroCity.Content;
 /// <summary>Builds the window-cleaner's lift beside the hostage tower, with its rails, trigger and moving deck.</summary>
 public static class RoofLift
 {
-    static readonly Lazy<Material> deck = new(() => new Material("Lift Deck", Color.Hex("#E3A21A")));
+    static Material Deck => MaterialLibrary.Colored("Lift Deck", Color.Hex("#E3A21A"));
 
     public static SceneObject Build(SceneObject group, RooftopInfo roof)
     {
@@ -34,7 +35,7 @@ public static class RoofLift
         Rail(lift, -side * 1.15f, toWall * 2.4f);
         var slab = lift.CreateChild("Deck");
         slab.Transform.LocalScale = new Vector3(2.4f, 0.3f, 2.4f);
-        slab.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = deck.Value; });
+        slab.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = Deck; });
         lift.AddComponent<BoxCollider>(col => col.Size = new Vector3(2.4f, 0.3f, 2.4f));
         lift.AddComponent<BoxCollider>(col =>
         {
@@ -58,7 +59,7 @@ public static class RoofLift
         rail.Transform.LocalPosition = offset + new Vector3(0, 0.7f, 0);
         var bar = rail.CreateChild("Bar");
         bar.Transform.LocalScale = size;
-        bar.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = deck.Value; });
+        bar.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = Deck; });
         rail.AddComponent<BoxCollider>(col => col.Size = size);
     }
 }

@@ -12,11 +12,10 @@ namespace HeroCity.Content.Playground;
 /// </summary>
 public static class PlaygroundScene
 {
-    public const string Name = "Playground";
-
     public static void Build(Scene scene)
     {
         StageFactory.Daylight(scene);
+        SceneClips.AddHolder(scene);
         StageFactory.MainCamera(scene, new Vector3(0, 16, -24), new Vector3(0, 1, 2), 55f);
         // L swaps to a free-look camera (right mouse button looks, U lifts it high) and back.
         var look = StageFactory.MainCamera(scene, new Vector3(0, 6, -14), new Vector3(0, 1, 2), 60f);

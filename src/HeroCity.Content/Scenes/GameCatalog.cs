@@ -5,8 +5,6 @@ namespace HeroCity.Content;
 /// <summary>Every scene of the game with its build position.</summary>
 public static class GameCatalog
 {
-    public const string FirstScene = "MainMenu";
-
     public static SceneCatalog Create()
     {
         var c = new SceneCatalog();
@@ -19,8 +17,9 @@ public static class GameCatalog
         c.Add(SceneNames.MissionsLoading, SceneNames.MissionsLoadingPosition, MissionsLoadingScene.Build);
         // Showcases of the engine, the characters and the city, reachable with --scene.
         SandboxScene.Register(c);
-        c.Add(Playground.PlaygroundScene.Name, 11, Playground.PlaygroundScene.Build);
-        c.Add(City.CityScenes.CityBlockDemo, 12, City.CityScenes.BuildCityBlockDemo);
+        c.Add(SceneNames.Playground, SceneNames.PlaygroundPosition, Playground.PlaygroundScene.Build);
+        c.Add(SceneNames.CityBlockDemo, SceneNames.CityBlockDemoPosition, City.CityScenes.BuildCityBlockDemo);
+        c.Add(SceneNames.AdsTest, SceneNames.AdsTestPosition, AdsTestScene.Build);
         return c;
     }
 }

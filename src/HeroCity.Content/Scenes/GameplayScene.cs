@@ -13,6 +13,7 @@ public static class GameplayScene
     public static IEnumerable<float> Build(Scene scene)
     {
         yield return 0.02f;
+        SceneClips.AddHolder(scene);
         var layout = CityBuilder.Build(scene);
         CityLighting.Apply(scene, EnvironmentMode.Day);
         yield return 0.3f;

@@ -1,15 +1,17 @@
 using System.Numerics;
+using HeroCity.Content.Sounds;
 using HeroCity.Engine;
 using HeroCity.Game;
 using static HeroCity.Content.UiFactory;
 
 namespace HeroCity.Content;
 
-/// <summary>The loading screen with its bar and percentage; it brings up "Gameplay".</summary>
+/// <summary>The loading screen with its bar and percentage; it brings up the play scene.</summary>
 public static class LoadingScene
 {
     public static void Build(Scene scene)
     {
+        SceneClips.AddHolder(scene);
         StageFactory.MainCamera(scene, new Vector3(0, 2, -10), Vector3.Zero);
         var canvas = Canvas(scene);
         Panel(canvas, "Background", Color.Hex("#0B1730"));

@@ -1,33 +1,28 @@
 using System.Numerics;
+using HeroCity.Content.Menus;
+using HeroCity.Content.Sounds;
 using HeroCity.Engine;
 using HeroCity.Game;
-using static HeroCity.Content.UiFactory;
 
 namespace HeroCity.Content;
 
-/// <summary>The first menu: the persistent GameManager, the title and the ways into play.</summary>
+/// <summary>
+/// The main menu: the persistent GameManager, the clip holder, the services and rewards, the city backdrop with the
+/// hero stage, and every menu panel.
+/// </summary>
 public static class MainMenuScene
 {
     public static void Build(Scene scene)
     {
         scene.CreateObject("GameManager").AddComponent<GameManager>();
+        // The menu's controller plays the menu music from this holder.
+        SceneClips.AddHolder(scene);
+        ServiceObjects.AddAll(scene);
+        var (daily, timed) = RewardObjects.AddRewards(scene);
 
-        MenuBackdrop.Build(scene);
-
-        var menu = scene.CreateObject("MainMenu");
-        var quickPlay = menu.AddComponent<QuickPlayMenu>();
-        var missions = menu.AddComponent<MissionsEntry>();
-
-        var canvas = Canvas(scene);
-        Image(canvas, "TitleBand", Top, new Vector2(1920, 420), Vector2.Zero, Color.Hex("#0B173099"));
-        Text(canvas, "Title", "HEROCITY", Top, new Vector2(1400, 220), new Vector2(0, -90), 150, color: Palette.TitleGold, bold: true);
-        Text(canvas, "Subtitle", "Protect the city. Beat the clock.", Top, new Vector2(1400, 80), new Vector2(0, -300), 46, color: Palette.TextLight);
-
-        Button(canvas, "HitMode", "QUICK PLAY", Center, new Vector2(520, 130), new Vector2(-290, -120), Palette.Primary, 50)
-            .Wire(quickPlay, nameof(QuickPlayMenu.HitMode));
-        Button(canvas, "Missions", "MISSIONS", Center, new Vector2(520, 130), new Vector2(290, -120), Palette.Accent, 50)
-            .Wire(missions, nameof(MissionsEntry.OpenMissions));
-        Image(canvas, "HintBand", Bottom, new Vector2(1920, 110), Vector2.Zero, Color.Hex("#0B1730B0"));
-        Text(canvas, "Hint", "WASD move · mouse orbit · J punch · Tab lock · Esc pause", Bottom, new Vector2(1600, 60), new Vector2(0, 40), 32, color: Palette.TextDim);
+        var stage = MenuBackdrop.BuildWithStage(scene);
+        var menu = MainMenuLayout.Build(scene, stage);
+        RewardObjects.DailyButton(menu.Logo!, daily, UiFactory.Left, new Vector2(60, 80));
+        RewardObjects.TimedButton(menu.Logo!, timed, UiFactory.Left, new Vector2(60, -130));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroCity.Content.Sounds;
 using HeroCity.Engine;
 using HeroCity.Game;
 using static HeroCity.Content.UiFactory;
@@ -10,6 +11,7 @@ public static class MissionsLoadingScene
 {
     public static void Build(Scene scene)
     {
+        SceneClips.AddHolder(scene);
         StageFactory.MainCamera(scene, new Vector3(0, 2, -10), Vector3.Zero);
         var canvas = Canvas(scene);
         Panel(canvas, "Background", Color.Hex("#140F24"));

@@ -17,6 +17,7 @@ public static class MissionsScene
 {
     public static IEnumerable<float> Build(Scene scene)
     {
+        var clips = Sounds.SceneClips.AddHolder(scene);
         var layout = CityBuilder.Build(scene);
         CityLighting.Apply(scene, EnvironmentMode.Day);
         yield return 0.3f;
@@ -27,6 +28,8 @@ public static class MissionsScene
         var levels = managers.AddComponent<LevelsManager>();
         var skip = managers.AddComponent<SkipCutScene>();
         managers.AddComponent<PauseShortcut>();
+        // The missions' controller plays no music of its own; the city still has its gameplay loop.
+        managers.AddComponent<SceneMusic>(m => m.track = MusicTrack.GamePlay);
 
         var spawns = MissionPlaces.SpawnMarkers(scene, layout);
         var hero = MissionHero.Build(scene, spawns[0]!.Transform.Position, spawns[0]!.Transform.EulerAngles.Y);
@@ -53,6 +56,11 @@ public static class MissionsScene
         var cuts = MissionCutScenes.Build(scene, layout, hud);
 
         manager.minimapTarget = marker;
+        manager.dieSound = managers.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = clips.damange;
+            a.PlayOnEnable = false;
+        });
         manager.shieldThroughSound = managers.AddComponent<AudioSource>(a =>
         {
             a.Clip = Sounds.SoundBank.Shared.Get(Sounds.SoundNames.ShieldWhoosh);

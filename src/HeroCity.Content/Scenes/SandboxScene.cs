@@ -12,34 +12,27 @@ namespace HeroCity.Content;
 /// </summary>
 public static class SandboxScene
 {
-    public const string Name = "Sandbox";
-    public const int BuildPosition = 10;
-
-    public static void Register(SceneCatalog c) => c.Add(Name, BuildPosition, scene => Build(scene, 5, 2));
+    public static void Register(SceneCatalog c) => c.Add(SceneNames.Sandbox, SceneNames.SandboxPosition, scene => Build(scene, 5, 2));
 
     /// <summary>The block with <paramref name="gangsters"/> melee gangsters in rings around the hero and <paramref name="armed"/> armed ones.</summary>
     public static SceneObject Build(Scene scene, int gangsters, int armed)
     {
         StageFactory.Daylight(scene);
+        Sounds.SceneClips.AddHolder(scene);
         Block(scene);
 
         var hero = CharacterFactory.CreateHero(scene, Vector3.Zero);
-        hero.AddComponent<MeleeAttack>(m =>
+        HeroControls.Add(hero);
+        hero.AddComponent<SkinCycler>(c =>
         {
-            m.damage = 25;
-            m.inputButton = "Punch";
+            c.skinCount = HeroSkins.Count;
+            c.wear = HeroSkins.Apply;
         });
-        hero.AddComponent<HeroLocomotion>();
-        hero.AddComponent<SkinCycler>();
         // The abilities read the hero from the level manager; here it carries only that.
         var facts = scene.CreateObject("Managers").AddComponent<GamePlaymanager>(m => m.character = hero);
 
         var cam = StageFactory.MainCamera(scene, new Vector3(0, 3, -6), new Vector3(0, 1.5f, 0));
-        cam.Owner.AddComponent<OrbitCamera>(o =>
-        {
-            o.target = hero.Transform;
-            o.pitch = 18f;
-        });
+        HeroControls.Follow(cam, hero);
 
         var canvas = UiFactory.Canvas(scene, "HealthBars");
         for (int i = 0; i < gangsters + armed; i++)
@@ -90,16 +83,6 @@ public static class SandboxScene
             var b = StageFactory.Box(scene, $"Building {i + 1}", c + new Vector3(0, s.Y / 2f, 0), s, walls[i % walls.Length]);
             b.Layer = Layers.Buildings;
             b.AddComponent<BoxCollider>(col => col.IsNavObstacle = true);
-        }
-    }
-
-    /// <summary>H puts the next hero skin on every hero.</summary>
-    sealed class SkinCycler : Behaviour
-    {
-        protected override void OnUpdate()
-        {
-            if (Input.GetKeyDown(Key.H))
-                HeroSkins.Apply((HeroSkins.Current + 1) % HeroSkins.Count);
         }
     }
 }

@@ -10,33 +10,14 @@ public static class UiFactory
     {
         var o = scene.CreateObject(name);
         o.Layer = Layers.UI;
-        o.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
-        o.AddComponent<UiRect>(r => r.Stretch());
-        return o;
+        return UiObjects.Canvas(o, sortOrder);
     }
 
     /// <summary>An empty rectangle: anchored at (ax, ay) of the parent, placed by its pivot at the same point.</summary>
-    public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
-    {
-        var o = parent.CreateChild(name);
-        o.Layer = Layers.UI;
-        o.AddComponent<UiRect>(r =>
-        {
-            r.AnchorMin = r.AnchorMax = r.Pivot = anchor;
-            r.SizeDelta = size;
-            r.AnchoredPosition = offset;
-        });
-        return o;
-    }
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default) => UiObjects.Rect(parent, name, anchor, size, offset);
 
     /// <summary>A rectangle stretched over its parent, inset by <paramref name="inset"/>.</summary>
-    public static SceneObject Stretch(SceneObject parent, string name, float inset = 0)
-    {
-        var o = parent.CreateChild(name);
-        o.Layer = Layers.UI;
-        o.AddComponent<UiRect>(r => r.Stretch(inset));
-        return o;
-    }
+    public static SceneObject Stretch(SceneObject parent, string name, float inset = 0) => UiObjects.Stretch(parent, name, inset);
 
     public static UiImage Image(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Color color, Sprite? sprite = null)
     {

@@ -20,7 +20,7 @@ public sealed partial class DesktopHost
 
     void RequestUserScreenshot()
     {
-        var folder = options.ScreenshotDirectory ?? UserFolders.Pictures() ?? options.DataDirectory ?? UserFolders.Data(null);
+        var folder = options.ScreenshotDirectory ?? UserFolders.Pictures() ?? options.DataDirectory ?? Environment.CurrentDirectory;
         var name = $"herocity-{DateTime.Now:yyyyMMdd-HHmmss}.png";
         RequestScreenshot(Path.Combine(folder, name));
     }

@@ -25,6 +25,7 @@ public sealed partial class DesktopHost : IDisposable
             OpenWindow(options);
         ConfigureWindow(options);
         runtime.MakeCurrent();
+        runtime.App.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         runtime.ScreenWidth = Raylib.GetScreenWidth();
         runtime.ScreenHeight = Raylib.GetScreenHeight();
         renderer = new SceneRenderer(runtime);
@@ -60,7 +61,7 @@ public sealed partial class DesktopHost : IDisposable
         SampleInput();
         BeforeFrame?.Invoke(Runtime);
         Runtime.Input.BeginFrame();
-        Runtime.RunFrame(Raylib.GetFrameTime());
+        Runtime.RunFrame(options.FixedStep ?? Raylib.GetFrameTime());
         Raylib.BeginDrawing();
         renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         drawUi?.Invoke(Runtime);
@@ -96,7 +97,8 @@ public sealed partial class DesktopHost : IDisposable
         // Esc belongs to the game (pause menus); only the window's close button ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        int fps = options.TargetFps ?? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        // A fixed step keeps game time near real time only at its own frame rate.
+        int fps = options.TargetFps ?? (options.FixedStep is > 0 and float step ? (int)MathF.Round(1f / step) : Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
         Raylib.SetTargetFPS(options.TargetFps.HasValue ? Math.Max(0, fps) : fps > 0 ? fps : 60);
     }
 
@@ -109,6 +111,9 @@ public sealed partial class DesktopHost : IDisposable
     void HandleHostKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Runtime.App.Fullscreen = !Runtime.App.Fullscreen;
+        // The game's settings may ask for it too; the window follows whatever was asked last.
+        if (Runtime.App.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
             RequestUserScreenshot();

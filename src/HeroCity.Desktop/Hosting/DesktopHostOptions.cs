@@ -18,11 +18,14 @@ public sealed class DesktopHostOptions
     /// <summary>Where F12 saves screenshots; null: the user's pictures folder, else <see cref="DataDirectory"/>.</summary>
     public string? ScreenshotDirectory { get; init; }
 
-    /// <summary>The game's data folder, the last resort for F12 screenshots; null: the XDG data folder.</summary>
+    /// <summary>The game's data folder, the last resort for F12 screenshots; null: the working folder.</summary>
     public string? DataDirectory { get; init; }
 
     /// <summary>Frame cap; null: the monitor's refresh rate (60 when unknown); 0: uncapped (benchmarks).</summary>
     public int? TargetFps { get; init; }
 
     public bool VSync { get; init; } = true;
+
+    /// <summary>Game seconds per frame whatever the frame really took (with a 60 fps cap by default); null: real frame time.</summary>
+    public float? FixedStep { get; init; }
 }

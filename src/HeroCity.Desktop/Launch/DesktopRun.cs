@@ -1,3 +1,4 @@
+using HeroCity.Content;
 using HeroCity.Desktop.Hosting;
 using HeroCity.Engine;
 
@@ -21,7 +22,8 @@ internal static class DesktopRun
                 Width = options.Width,
                 Height = options.Height,
                 Fullscreen = options.Fullscreen,
-                DataDirectory = UserFolders.Data(options.DataDir),
+                DataDirectory = UserFolders.Data(GameInfo.AppFolder, options.DataDir),
+                FixedStep = options.FixedStep ? 1f / 60f : null,
             });
         }
         catch (Exception ex)

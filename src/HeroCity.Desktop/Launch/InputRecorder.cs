@@ -1,22 +1,22 @@
-using System.Globalization;
-using System.Numerics;
 using HeroCity.Engine;
 
 namespace HeroCity.Desktop.Launch;
 
-/// <summary>Writes the player's key and pointer changes as an input script that replays them.</summary>
+/// <summary>Records the player's input into a file as an input script that replays it frame by frame.</summary>
 internal sealed class InputRecorder : IDisposable
 {
     readonly StreamWriter? writer;
-    readonly bool[] keys = new bool[(int)Key.Count];
-    bool pointer;
+    readonly InputScriptRecorder? recorder;
 
-    public InputRecorder(string path)
+    /// <param name="fixedStep">Whether frames run at a fixed step; without it a replay cannot repeat the frame times.</param>
+    public InputRecorder(string path, bool fixedStep = true)
     {
         try
         {
             writer = new StreamWriter(path) { AutoFlush = true };
-            writer.WriteLine("# recorded by herocity --record-input");
+            recorder = new InputScriptRecorder(writer, fixedStep
+                ? null
+                : "recorded without --fixed-step: frames took their real time, so a replay may part from this run");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -24,30 +24,11 @@ internal sealed class InputRecorder : IDisposable
         }
     }
 
-    public void Record(Runtime rt)
+    public void Record(Runtime rt) => recorder?.Record(rt);
+
+    public void Dispose()
     {
-        if (writer == null)
-            return;
-        var input = rt.Input;
-        string t = rt.Clock.RealNow.ToString("0.###", CultureInfo.InvariantCulture);
-        for (int k = 1; k < (int)Key.Count; k++)
-        {
-            bool down = input.GetKey((Key)k);
-            if (down == keys[k])
-                continue;
-            keys[k] = down;
-            writer.WriteLine($"at {t} key {Name((Key)k)} {(down ? "down" : "up")}");
-        }
-        bool p = input.PointerHeld;
-        if (p != pointer)
-        {
-            pointer = p;
-            Vector2 pos = input.MousePosition;
-            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"at {t} pointer {pos.X:0},{pos.Y:0} {(p ? "down" : "up")}"));
-        }
+        recorder?.Finish();
+        writer?.Dispose();
     }
-
-    static string Name(Key k) => k is >= Key.Digit0 and <= Key.Digit9 ? ((int)(k - Key.Digit0)).ToString(CultureInfo.InvariantCulture) : k.ToString();
-
-    public void Dispose() => writer?.Dispose();
 }

@@ -22,7 +22,7 @@ internal static class Launcher
         }
 
         var catalog = GameCatalog.Create();
-        string startScene = options.Scene ?? GameCatalog.FirstScene;
+        string startScene = options.Scene ?? SceneNames.FirstScene;
         if (catalog.Find(startScene) == null)
         {
             Console.Error.WriteLine($"herocity: there is no scene named \"{startScene}\". Scenes: {string.Join(", ", catalog.Entries.Select(e => e.Name))}.");
@@ -50,9 +50,9 @@ internal static class Launcher
 
         var log = new Log();
         log.AddSink(new ConsoleLogSink(options.Verbose));
-        using var fileLog = new FileLogSink(Path.Combine(UserFolders.State(options.DataDir), "herocity.log"));
+        using var fileLog = new FileLogSink(Path.Combine(UserFolders.State(GameInfo.AppFolder, options.DataDir), "herocity.log"));
         log.AddSink(fileLog);
-        var prefs = PreferenceStore.Open(Path.Combine(UserFolders.Data(options.DataDir), "preferences.json"), log);
+        using var prefs = PreferenceStore.Open(Path.Combine(UserFolders.Data(GameInfo.AppFolder, options.DataDir), "preferences.json"), log);
 
         var runtimeOptions = new RuntimeOptions
         {
@@ -62,6 +62,7 @@ internal static class Launcher
             Catalog = catalog,
             LinkOpener = options.Headless ? null : LinkOpener.Open,
             Mute = options.Mute || options.Headless,
+            StateFolder = UserFolders.State(GameInfo.AppFolder, options.DataDir),
         };
         var session = new Session(options, script);
         int code = options.Headless ? HeadlessRun.Run(runtimeOptions, options, startScene, session) : DesktopRun.Run(runtimeOptions, options, startScene, session);

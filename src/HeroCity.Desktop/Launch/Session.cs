@@ -25,15 +25,18 @@ internal sealed class Session
     {
         activeScript = commands == null ? null : new InputScriptRunner(commands, Screenshot);
         if (options.RecordInput != null)
-            recorder = new InputRecorder(options.RecordInput);
+            recorder = new InputRecorder(options.RecordInput, options.Headless || options.FixedStep);
     }
 
     public int ExitCode => activeScript?.Failure != null ? InputScriptRunner.ExitScriptFailed : 0;
 
     public void BeforeFrame(Runtime rt)
     {
+        // Every frame that runs is recorded, the quitting one too, so a replay ends on the same frame; a script's
+        // input is recorded on the frame it is given.
         if (quitting)
         {
+            recorder?.Record(rt);
             rt.Quit();
             return;
         }

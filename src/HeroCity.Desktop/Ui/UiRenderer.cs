@@ -38,6 +38,18 @@ internal sealed partial class UiRenderer : IDisposable
                     break;
             }
         }
+        DrawFocus(runtime.Ui.FocusedObject);
+    }
+
+    // The keyboard and gamepad focus: a gold outline a little outside the element.
+    void DrawFocus(SceneObject? focused)
+    {
+        if (focused?.GetComponent<UiRect>() is not { } rect)
+            return;
+        var r = ToRaylib(rect.ScreenRect);
+        float pad = MathF.Max(3f, r.Height * 0.06f);
+        var ring = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+        Raylib.DrawRectangleRoundedLinesEx(ring, 0.3f, 8, MathF.Max(3f, pad * 0.8f), new RlColor(255, 210, 74, 255));
     }
 
     /// <summary>A rectangle in bottom-left pixels as raylib's top-left one.</summary>

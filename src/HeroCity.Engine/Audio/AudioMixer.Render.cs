@@ -36,8 +36,9 @@ public sealed partial class AudioMixer
         int n = clip.Frames;
         bool stereo = clip.Channels == 2;
         double pos = v.Position, step = v.Step;
-        float gain = v.Gain;
-        float dGain = (v.TargetGain - v.Gain) / Math.Max(1, frames);
+        float gainL = v.GainL, gainR = v.GainR;
+        float dL = (v.TargetL - gainL) / Math.Max(1, frames);
+        float dR = (v.TargetR - gainR) / Math.Max(1, frames);
         for (int f = 0; f < frames; f++)
         {
             int i0 = (int)pos;
@@ -60,9 +61,10 @@ public sealed partial class AudioMixer
                 float a = s[i0], b = hasNext ? s[i1] : 0f;
                 l = r = a + (b - a) * t;
             }
-            gain += dGain;
-            output[f * 2] += l * gain;
-            output[f * 2 + 1] += r * gain;
+            gainL += dL;
+            gainR += dR;
+            output[f * 2] += l * gainL;
+            output[f * 2 + 1] += r * gainR;
 
             pos += step;
             if (pos >= n)
@@ -77,7 +79,8 @@ public sealed partial class AudioMixer
             }
         }
         v.Position = pos;
-        v.Gain = v.TargetGain;
+        v.GainL = v.TargetL;
+        v.GainR = v.TargetR;
     }
 
     static float SoftClip(float x)

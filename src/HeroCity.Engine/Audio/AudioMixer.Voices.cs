@@ -5,16 +5,17 @@ public sealed partial class AudioMixer
 {
     internal Voice? Start(AudioSource source, AudioClip clip, bool loop, bool oneShot, float scale)
     {
+        EnsureListener(source);
         lock (gate)
         {
             if (voices.Count >= MaxVoices && !StealOldestOneShot())
             {
-                rt.Log.Debug($"Audio: {MaxVoices} voices are sounding; '{clip.Name}' on '{source.Name}' is dropped.");
+                rt.Log.Debug($"Audio: {MaxVoices} voices are sounding; '{clip.Name}' on '{source}' is dropped.");
                 return null;
             }
             var v = pool.Count > 0 ? pool.Pop() : new Voice();
             v.Reset(source, clip, loop, oneShot, scale);
-            v.Gain = v.TargetGain = GainOf(source, scale);
+            v.SetGains(GainOf(source, scale), jump: true);
             voices.Add(v);
             return v;
         }
@@ -27,7 +28,7 @@ public sealed partial class AudioMixer
         {
             var source = v.Source!;
             v.Reset(source, clip, loop, oneShot: false, scale: 1f);
-            v.Gain = v.TargetGain = GainOf(source, 1f);
+            v.SetGains(GainOf(source, 1f), jump: true);
         }
     }
 
@@ -85,7 +86,19 @@ public sealed partial class AudioMixer
             foreach (var v in voices)
             {
                 if (v.Source == source)
-                    v.TargetGain = GainOf(source, v.Scale);
+                    v.SetGains(GainOf(source, v.Scale), jump: false);
+            }
+        }
+    }
+
+    internal void RefreshPitch(AudioSource source)
+    {
+        lock (gate)
+        {
+            foreach (var v in voices)
+            {
+                if (v.Source == source)
+                    v.SetPitch(source.Pitch);
             }
         }
     }

@@ -24,6 +24,7 @@ public sealed partial class AudioMixer : IFrameService
     float masterVolume = 1f;
     double frameDebt;
     Vector3 listener;
+    Vector3 listenerRight = Vector3.UnitX;
     bool hasListener;
 
     internal AudioMixer(Runtime rt, bool mute)
@@ -84,7 +85,7 @@ public sealed partial class AudioMixer : IFrameService
                 if (v.Finished)
                     RemoveAt(i);
                 else if (v.Source != null)
-                    v.TargetGain = GainOf(v.Source, v.Scale);
+                    v.SetGains(GainOf(v.Source, v.Scale), jump: false);
             }
         }
     }
@@ -99,21 +100,34 @@ public sealed partial class AudioMixer : IFrameService
                 anySpatial |= v.Source is { SpatialBlend: > 0 };
         }
         // The camera lookup walks the scene, so it is done only when a positional sound needs it.
-        if (!anySpatial)
-            return;
-        var cam = Camera.Main;
-        if (cam != null)
-        {
-            listener = cam.Transform.Position;
-            hasListener = true;
-        }
+        if (anySpatial)
+            FindListener();
     }
 
-    float GainOf(AudioSource s, float scale)
+    /// <summary>A positional sound that starts while none plays finds the listener first, so its first samples are placed too.</summary>
+    internal void EnsureListener(AudioSource source)
+    {
+        if (source.SpatialBlend > 0 && !hasListener)
+            FindListener();
+    }
+
+    void FindListener()
+    {
+        var cam = Camera.Main;
+        if (cam == null)
+            return;
+        listener = cam.Transform.Position;
+        listenerRight = cam.Transform.Right;
+        hasListener = true;
+    }
+
+    (float l, float r) GainOf(AudioSource s, float scale)
     {
         float g = s.Volume * scale;
-        if (s.SpatialBlend > 0 && hasListener)
-            g *= s.SpatialGain(listener);
-        return g;
+        if (s.SpatialBlend <= 0 || !hasListener)
+            return (g, g);
+        g *= s.SpatialGain(listener);
+        var (l, r) = s.SpatialPan(listener, listenerRight);
+        return (g * l, g * r);
     }
 }

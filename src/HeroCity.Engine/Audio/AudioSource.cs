@@ -13,6 +13,7 @@ public sealed class AudioSource : Behaviour
     bool loop;
     float volume = 1f;
     float spatialBlend;
+    float pitch = 1f;
     Voice? main;
 
     public AudioClip? Clip
@@ -52,6 +53,26 @@ public sealed class AudioSource : Behaviour
     }
 
     public bool PlayOnEnable { get; set; } = true;
+
+    /// <summary>Playback speed, 0.1 to 3 (1 is as recorded): higher is faster and higher in pitch.</summary>
+    public float Pitch
+    {
+        get => pitch;
+        set
+        {
+            float p = float.IsFinite(value) ? Math.Clamp(value, MinPitch, MaxPitch) : 1f;
+            if (p == pitch)
+                return;
+            pitch = p;
+            Mixer?.RefreshPitch(this);
+        }
+    }
+
+    public const float MinPitch = 0.1f;
+    public const float MaxPitch = 3f;
+
+    /// <summary>Tells apart several sources on one object, in log lines and lookups; null shows the object's name.</summary>
+    public string? Label { get; set; }
 
     /// <summary>0 is flat (same level anywhere), 1 is fully positional: quieter with distance from the main camera.</summary>
     public float SpatialBlend
@@ -141,12 +162,30 @@ public sealed class AudioSource : Behaviour
 
     protected override void OnDestroy() => Stop();
 
+    public override string ToString() => Label is { } label && IsAlive ? $"{Owner.Name} {label}" : base.ToString();
+
     protected internal override void OnCloned(Component original) => main = null;
 
     internal void VoiceEnded(Voice v)
     {
         if (ReferenceEquals(main, v))
             main = null;
+    }
+
+    // How far a positional sound leans to one side: short of fully, so it never leaves one ear.
+    const float PanReach = 0.9f;
+
+    /// <summary>Left and right gains for where the source is across the listener's view: 1 on the near side, less on the far one.</summary>
+    internal (float left, float right) SpatialPan(Vector3 listener, Vector3 listenerRight)
+    {
+        var to = Transform.Position - listener;
+        float d = to.Length();
+        if (d < 1e-4f)
+            return (1f, 1f);
+        float pan = Vector3.Dot(to / d, listenerRight) * PanReach * spatialBlend;
+        // Equal power across the field, scaled so a centred sound keeps its full level in both ears.
+        float angle = (pan + 1f) * MathF.PI / 4f;
+        return (MathF.Min(1f, MathF.Sqrt(2f) * MathF.Cos(angle)), MathF.Min(1f, MathF.Sqrt(2f) * MathF.Sin(angle)));
     }
 
     internal float SpatialGain(Vector3 listener)

@@ -18,16 +18,39 @@ internal sealed class Voice
     /// <summary>Extra gain of a one-shot (its volume scale); 1 for the source's own clip.</summary>
     public float Scale = 1f;
 
-    /// <summary>Gain the last render ended on, and the gain the main thread wants; renders ramp between them.</summary>
-    public float Gain;
-    public float TargetGain;
+    /// <summary>Left and right gains the last render ended on, and those the main thread wants; renders ramp between them.</summary>
+    public float GainL;
+    public float GainR;
+    public float TargetL;
+    public float TargetR;
+
+    /// <summary>Playback speed of the clip, from the source's pitch.</summary>
+    public float Pitch = 1f;
+
+    public void SetGains((float l, float r) g, bool jump)
+    {
+        TargetL = g.l;
+        TargetR = g.r;
+        if (jump)
+        {
+            GainL = g.l;
+            GainR = g.r;
+        }
+    }
+
+    public void SetPitch(float pitch)
+    {
+        Pitch = pitch;
+        if (Clip != null)
+            Step = Clip.SampleRate / (double)AudioMixer.SampleRate * pitch;
+    }
 
     public void Reset(AudioSource source, AudioClip clip, bool loop, bool oneShot, float scale)
     {
         Source = source;
         Clip = clip;
         Position = 0;
-        Step = clip.SampleRate / (double)AudioMixer.SampleRate;
+        SetPitch(source.Pitch);
         Loop = loop;
         Paused = false;
         Finished = clip.Frames == 0;

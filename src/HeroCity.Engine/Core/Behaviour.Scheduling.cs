@@ -4,6 +4,9 @@ namespace HeroCity.Engine;
 
 public abstract partial class Behaviour
 {
+    /// <summary>Set once the behaviour has started a routine or scheduled a call, so tearing down idle ones skips the search.</summary>
+    internal bool HasScheduled { get; set; }
+
     Runtime Rt => Owner.Scene?.Runtime ?? throw new InvalidOperationException($"{GetType().Name} on template '{Owner.Name}' cannot schedule work; spawn the template first.");
 
     /// <summary>Starts a routine; it runs at once up to its first wait, and stops when the object goes inactive or is destroyed.</summary>

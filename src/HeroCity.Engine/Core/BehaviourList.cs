@@ -1,8 +1,9 @@
 namespace HeroCity.Engine;
 
 /// <summary>
-/// The behaviours that take one per-frame callback. Removal during iteration leaves a hole that is
-/// compacted afterwards, so the frame loop never allocates and never skips or repeats an entry.
+/// The behaviours that take one per-frame callback. A removal leaves a hole that is compacted later (after the pass
+/// that is iterating, or once holes are many), so the frame loop never allocates and never skips or repeats an entry,
+/// and removing every entry one by one (a scene unload) stays linear.
 /// </summary>
 internal sealed class BehaviourList
 {
@@ -10,16 +11,19 @@ internal sealed class BehaviourList
     Behaviour?[] items = new Behaviour?[64];
     int count;
     int iterating;
-    bool holes;
+    int holes;
 
     public BehaviourList(int slot) => this.slot = slot;
 
-    public int Count => count;
+    /// <summary>Entries present, not counting holes left by removals.</summary>
+    public int Count => count - holes;
 
     public void Add(Behaviour b)
     {
         if (b.ListIndex(slot) >= 0)
             return;
+        if (count == items.Length && holes > 0 && iterating == 0)
+            Compact();
         if (count == items.Length)
             Array.Resize(ref items, count * 2);
         items[count] = b;
@@ -34,14 +38,16 @@ internal sealed class BehaviourList
             return;
         items[i] = null;
         b.SetListIndex(slot, -1);
-        holes = true;
-        if (iterating == 0)
+        holes++;
+        if (iterating == 0 && holes > count / 2)
             Compact();
     }
 
     /// <summary>Calls <paramref name="call"/> on each entry present when the pass began and still present.</summary>
     public void ForEach(Action<Behaviour> call)
     {
+        if (iterating == 0 && holes > 0)
+            Compact();
         iterating++;
         int n = count;
         try
@@ -56,7 +62,7 @@ internal sealed class BehaviourList
         finally
         {
             iterating--;
-            if (iterating == 0 && holes)
+            if (iterating == 0 && holes > 0)
                 Compact();
         }
     }
@@ -75,7 +81,7 @@ internal sealed class BehaviourList
         }
         Array.Clear(items, w, count - w);
         count = w;
-        holes = false;
+        holes = 0;
     }
 }
 

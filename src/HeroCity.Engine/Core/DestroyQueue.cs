@@ -84,20 +84,26 @@ internal sealed class DestroyQueue
     }
 
     /// <summary>Tears an object and its descendants down at once (scene unloads use this too).</summary>
-    public void DestroyNow(SceneObject o)
+    public void DestroyNow(SceneObject o) => TearDown(o, null);
+
+    // Descendants stay linked to their dying parent until it is done, then the links are dropped in one pass:
+    // detaching each child from a parent that is going anyway made wide hierarchies quadratic.
+    void TearDown(SceneObject o, Transform? dyingParent)
     {
         if (!o.IsAlive)
             return;
         o.IsDestroying = true;
-        var children = o.Transform.Children.ToArray();
+        var t = o.Transform;
+        var children = t.Children.ToArray();
         foreach (var c in o.Components.ToArray())
             rt.Lifecycle.Destroy(c);
         foreach (var child in children)
-            DestroyNow(child.Owner);
+            TearDown(child.Owner, t);
         rt.Routines.StopAllFor(o, includeChildren: false);
-        if (o.Transform.Parent != null && o.Transform.Parent.Owner.IsAlive)
-            o.Transform.SetParentInternal(null);
-        o.Scene?.Forget(o);
+        if (t.Parent != null && t.Parent != dyingParent)
+            t.DetachForDestroy();
+        t.ReleaseDeadChildren();
         o.MarkDead();
+        o.Scene?.ForgetDead();
     }
 }

@@ -4,8 +4,8 @@ using System.Reflection;
 namespace HeroCity.Engine;
 
 /// <summary>
-/// Calls a component's public operation by name, as buttons, animation events and delayed calls do.
-/// Methods are resolved once per type, name and argument count.
+/// Calls a component's public operation by name, as buttons, animation events and delayed calls do; methods that are
+/// not public are never reached this way. Methods are resolved once per type, name and argument count.
 /// </summary>
 public static class Operations
 {
@@ -17,16 +17,25 @@ public static class Operations
 
     static MethodInfo? Resolve(Type type, string name, int argCount)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
         for (var t = type; t != null; t = t.BaseType)
         {
-            foreach (var m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
             {
                 if (m.Name == name && m.GetParameters().Length == argCount && !m.ContainsGenericParameters)
                     return m;
             }
         }
         return null;
+    }
+
+    /// <summary>What to say when <paramref name="name"/> is not an operation of <paramref name="type"/>.</summary>
+    public static string Missing(Type type, string name)
+    {
+        const BindingFlags hidden = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+        bool nonPublic = type.GetMethods(hidden).Any(m => m.Name == name);
+        return nonPublic
+            ? $"{type.Name} has no public operation '{name}' (a method that is not public is never called by name; make it public)"
+            : $"{type.Name} has no operation '{name}'";
     }
 
     /// <summary>Whether the component has an operation of that name taking no argument or one.</summary>
@@ -104,7 +113,7 @@ public sealed class OperationCall : ICloneRemappable
         if (!Target.IsAlive)
             return;
         if (!Operations.Call(Target, Operation, Argument))
-            Runtime.Current.Log.Error($"{Target.Owner.Name}: {Target.GetType().Name} has no operation '{Operation}'.");
+            Runtime.Current.Log.Error($"{Target.Owner.Name}: {Operations.Missing(Target.GetType(), Operation)}.");
     }
 
     object ICloneRemappable.CloneRemapped(Func<object?, object?> map) =>

@@ -16,6 +16,7 @@ public sealed partial class Runtime
     {
         MakeCurrent();
         Clock.BeginFrame(realDeltaSeconds);
+        MainLoop.RunPending();
         foreach (var s in services)
             s.BeforeUpdate();
         Lifecycle.RunPendingStarts();

@@ -32,6 +32,8 @@ public sealed partial class Runtime
         Input = new InputState();
         App = new AppServices(this, options.LinkOpener);
         Catalog = options.Catalog ?? new SceneCatalog();
+        MainLoop = new MainLoopQueue(Log);
+        StateFiles = new StateFiles(options.StateFolder, Log);
         Loader = new SceneLoader(this);
         PersistentScene = new Scene(this, "Persistent", -1);
         PersistentScene.GoLive();
@@ -44,6 +46,7 @@ public sealed partial class Runtime
         Animation = new AnimationSystem(this);
         Audio = new AudioMixer(this, options.Mute);
         services = new IFrameService[] { Ui, Physics, Navigation, Animation, Audio };
+        Prefs.PlayerNote += text => ScreenNote.Show(this, text);
     }
 
     public RuntimeOptions Options { get; }
@@ -51,6 +54,9 @@ public sealed partial class Runtime
     public GameClock Clock { get; }
 
     public Log Log { get; }
+
+    /// <summary>Materials and skins this game's scenes share.</summary>
+    public SharedAssets Shared { get; } = new();
 
     public PreferenceStore Prefs { get; }
 
@@ -61,6 +67,11 @@ public sealed partial class Runtime
     public SceneCatalog Catalog { get; }
 
     public SceneLoader Loader { get; }
+
+    /// <summary>Work other threads hand back to the main thread.</summary>
+    public MainLoopQueue MainLoop { get; }
+
+    public StateFiles StateFiles { get; }
 
     readonly IFrameService[] services;
 
@@ -168,4 +179,10 @@ public sealed class RuntimeOptions
     public Action<string>? LinkOpener { get; init; }
 
     public bool Mute { get; init; }
+
+    /// <summary>The user's state folder for journals; null keeps them in memory (tests).</summary>
+    public string? StateFolder { get; init; }
+
+    /// <summary>The calendar clock (a test passes its own).</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
 }

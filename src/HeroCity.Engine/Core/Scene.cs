@@ -8,6 +8,8 @@ public sealed class Scene
 {
     readonly List<SceneObject> roots = new();
     readonly List<SceneObject> objects = new();
+    // Destroyed objects leave the lists in one sweep the next time they are read, so tearing down many stays linear.
+    int dead;
 
     internal Scene(Runtime runtime, string name, int buildPosition)
     {
@@ -28,13 +30,27 @@ public sealed class Scene
 
     public bool IsUnloaded { get; private set; }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<SceneObject> Roots
+    {
+        get
+        {
+            Sweep();
+            return roots;
+        }
+    }
 
     /// <summary>Sky, ambient light and fog of this scene.</summary>
     public RenderSettings RenderSettings { get; } = new();
 
     /// <summary>Every object of the scene in creation order.</summary>
-    public IReadOnlyList<SceneObject> Objects => objects;
+    public IReadOnlyList<SceneObject> Objects
+    {
+        get
+        {
+            Sweep();
+            return objects;
+        }
+    }
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
@@ -65,12 +81,29 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
 
-    internal int RootIndex(SceneObject o) => roots.IndexOf(o);
+    internal int RootIndex(SceneObject o)
+    {
+        Sweep();
+        return roots.IndexOf(o);
+    }
 
+    /// <summary>Takes a live object out of this scene (it moves to another).</summary>
     internal void Forget(SceneObject o)
     {
         objects.Remove(o);
         roots.Remove(o);
+    }
+
+    /// <summary>Notes that an object of this scene has died; it leaves the lists at the next sweep.</summary>
+    internal void ForgetDead() => dead++;
+
+    void Sweep()
+    {
+        if (dead == 0)
+            return;
+        dead = 0;
+        objects.RemoveAll(static o => !o.IsAlive);
+        roots.RemoveAll(static o => !o.IsAlive);
     }
 
     internal void Adopt(SceneObject o)
@@ -114,7 +147,7 @@ public sealed class Scene
 
     public SceneObject? FindByName(string name)
     {
-        foreach (var o in objects)
+        foreach (var o in Objects)
         {
             if (o.Name == name && o.IsAlive)
                 return o;
@@ -122,5 +155,5 @@ public sealed class Scene
         return null;
     }
 
-    public override string ToString() => $"Scene {Name} ({objects.Count} objects)";
+    public override string ToString() => $"Scene {Name} ({Objects.Count} objects)";
 }

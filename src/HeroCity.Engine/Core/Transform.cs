@@ -221,6 +221,24 @@ public sealed class Transform
         MarkDirty();
     }
 
+    /// <summary>Leaves a live parent without becoming a root: the object is being destroyed.</summary>
+    internal void DetachForDestroy()
+    {
+        Parent!.children.Remove(this);
+        Parent = null;
+    }
+
+    /// <summary>Drops the links to children that died with this transform's object.</summary>
+    internal void ReleaseDeadChildren()
+    {
+        foreach (var c in children)
+        {
+            if (!c.Owner.IsAlive)
+                c.Parent = null;
+        }
+        children.RemoveAll(static c => c.Parent == null);
+    }
+
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? Owner.Scene?.RootIndex(Owner) ?? 0;
 
     public void SetAsLastSibling()

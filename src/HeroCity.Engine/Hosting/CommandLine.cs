@@ -19,6 +19,9 @@ public sealed class CommandLineOptions
 
     public string? RecordInput { get; set; }
 
+    /// <summary>The window runs every frame as 1/60 s of game time, as the headless host does, so recordings replay.</summary>
+    public bool FixedStep { get; set; }
+
     public int Width { get; set; } = 1280;
 
     public int Height { get; set; } = 720;
@@ -47,7 +50,8 @@ public static class CommandLine
         "  --quit-after SECONDS  quit after that many seconds of unscaled time\n" +
         "  --screenshot PATH     save a screenshot of the frame at the quit moment (needs --quit-after)\n" +
         "  --input-script FILE   play a script of timed clicks, keys, drags, screenshots and checks\n" +
-        "  --record-input FILE   write the keys and clicks you make as an input script\n" +
+        "  --record-input FILE   write your input, frame by frame, as an input script that replays it\n" +
+        "  --fixed-step          run each window frame as 1/60 s of game time, so a recording replays exactly\n" +
         "  --mute                no sound\n" +
         "  --verbose             also print debug lines\n" +
         "  --help                show this text";
@@ -86,6 +90,7 @@ public static class CommandLine
                     case "--screenshot": o.Screenshot = NonEmpty(a, Value()); break;
                     case "--input-script": o.InputScript = NonEmpty(a, Value()); break;
                     case "--record-input": o.RecordInput = NonEmpty(a, Value()); break;
+                    case "--fixed-step": o.FixedStep = true; break;
                     case "--width": o.Width = Pixels(a, Value()); break;
                     case "--height": o.Height = Pixels(a, Value()); break;
                     case "--fullscreen": o.Fullscreen = true; break;

@@ -20,21 +20,44 @@ public enum ScriptVerb
     ExpectText,
     ExpectLog,
     ExpectPref,
+    SetPref,
+    Type,
     ExpectCount,
     ExpectNear,
     Quit,
+    PointerMove,
+    Wheel,
+    Stick,
+    ButtonDown,
+    ButtonUp,
 }
 
-/// <summary>One line of an input script: at a time of unscaled seconds, something to do or to check.</summary>
-public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0, Vector3 Point = default, double Number = 0);
+/// <summary>
+/// One line of an input script: at a time of unscaled seconds, or at a frame number (<see cref="Frame"/> above 0),
+/// something to do or to check.
+/// </summary>
+public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0, bool IntegerValue = false, Vector3 Point = default, double Number = 0)
+{
+    /// <summary>The frame (1 is the first the script sees) at which the command runs; 0 for a timed command.</summary>
+    public long Frame { get; init; }
 
-/// <summary>Reads input scripts: one command a line, "#" starts a comment, "at T ..." with T in seconds.</summary>
+    /// <summary>Wheel notches of a wheel command.</summary>
+    public float Amount { get; init; }
+}
+
+/// <summary>
+/// Reads input scripts: one command a line, "#" starts a comment, "at T ..." with T in seconds of unscaled time, or
+/// "frame N ..." with N the frame number (recordings use frames, so a replay is exact).
+/// </summary>
 public static partial class InputScript
 {
     [GeneratedRegex("^at\\s+(?<t>[0-9]+(?:\\.[0-9]+)?)\\s+(?<rest>.+)$")]
     private static partial Regex AtLine();
 
-    [GeneratedRegex("^(?<x>-?[0-9]+(?:\\.[0-9]+)?),(?<y>-?[0-9]+(?:\\.[0-9]+)?)$")]
+    [GeneratedRegex("^frame\\s+(?<f>[0-9]{1,12})\\s+(?<rest>.+)$")]
+    private static partial Regex FrameLine();
+
+    [GeneratedRegex("^(?<x>-?[0-9]+(?:\\.[0-9]+)?(?:[eE][-+]?[0-9]+)?),(?<y>-?[0-9]+(?:\\.[0-9]+)?(?:[eE][-+]?[0-9]+)?)$")]
     private static partial Regex Point();
 
     [GeneratedRegex("^(?<x>-?[0-9]+(?:\\.[0-9]+)?),(?<y>-?[0-9]+(?:\\.[0-9]+)?),(?<z>-?[0-9]+(?:\\.[0-9]+)?)$")]
@@ -74,11 +97,23 @@ public static partial class InputScript
 
     static ScriptCommand ParseLine(int n, string line)
     {
+        var f = FrameLine().Match(line);
+        if (f.Success)
+        {
+            long frame = long.Parse(f.Groups["f"].Value, CultureInfo.InvariantCulture);
+            if (frame < 1)
+                throw new InputScriptException(n, "frames are numbered from 1");
+            return ParseCommand(n, 0, f.Groups["rest"].Value.Trim()) with { Frame = frame };
+        }
         var m = AtLine().Match(line);
         if (!m.Success)
-            throw new InputScriptException(n, $"expected \"at SECONDS COMMAND\", got \"{line}\"");
+            throw new InputScriptException(n, $"expected \"at SECONDS COMMAND\" or \"frame N COMMAND\", got \"{line}\"");
         double t = double.Parse(m.Groups["t"].Value, CultureInfo.InvariantCulture);
-        string rest = m.Groups["rest"].Value.Trim();
+        return ParseCommand(n, t, m.Groups["rest"].Value.Trim());
+    }
+
+    static ScriptCommand ParseCommand(int n, double t, string rest)
+    {
         string[] w = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         string verb = w[0];
         switch (verb)
@@ -91,15 +126,42 @@ public static partial class InputScript
                 return new ScriptCommand(n, t, ScriptVerb.Press, Key: ParseKey(n, w[1]));
             case "pointer" when w.Length == 3 && (w[2] == "down" || w[2] == "up"):
                 return new ScriptCommand(n, t, w[2] == "down" ? ScriptVerb.PointerDown : ScriptVerb.PointerUp, From: ParsePoint(n, w[1]));
-            case "drag" when (w.Length == 6 || w.Length == 7 && w[6] == "right") && w[2] == "to" && w[4] == "over":
-                // A trailing "right" drags with the right button (the camera's orbit) instead of the left.
-                return new ScriptCommand(n, t, ScriptVerb.Drag, From: ParsePoint(n, w[1]), To: ParsePoint(n, w[3]), Duration: ParseSeconds(n, w[5]), Value: w.Length == 7 ? "right" : "");
+            case "pointer" when w.Length == 4 && (w[2] == "down" || w[2] == "up") && w[3] is "left" or "right" or "middle":
+                return new ScriptCommand(n, t, w[2] == "down" ? ScriptVerb.PointerDown : ScriptVerb.PointerUp, Name: w[3] == "left" ? "" : w[3], From: ParsePoint(n, w[1]));
+            case "pointer" when w.Length == 3 && w[2] == "move":
+                return new ScriptCommand(n, t, ScriptVerb.PointerMove, From: ParsePoint(n, w[1]));
+            case "wheel" when w.Length == 2:
+                return new ScriptCommand(n, t, ScriptVerb.Wheel) { Amount = ParseAmount(n, w[1]) };
+            case "stick" when w.Length == 3 && w[1] is "left" or "right":
+                return new ScriptCommand(n, t, ScriptVerb.Stick, Name: w[1], From: ParsePoint(n, w[2]));
+            case "button" when w.Length == 3 && (w[2] == "down" || w[2] == "up"):
+                return new ScriptCommand(n, t, w[2] == "down" ? ScriptVerb.ButtonDown : ScriptVerb.ButtonUp, Name: ParseButton(n, w[1]).ToString());
+            case "drag" when w.Length == 6 && w[2] == "to" && w[4] == "over":
+                return new ScriptCommand(n, t, ScriptVerb.Drag, From: ParsePoint(n, w[1]), To: ParsePoint(n, w[3]), Duration: ParseSeconds(n, w[5]));
             case "screenshot" when w.Length >= 2:
                 return new ScriptCommand(n, t, ScriptVerb.Screenshot, Value: rest["screenshot".Length..].Trim());
             case "quit" when w.Length == 1:
                 return new ScriptCommand(n, t, ScriptVerb.Quit);
             case "expect" when w.Length >= 2:
                 return ParseExpect(n, t, rest["expect".Length..].Trim());
+            case "set" when w.Length >= 4 && w[1] == "pref":
+            {
+                // An unquoted value is an integer, a quoted one a text.
+                string value = rest[(rest.IndexOf(w[2], "set pref".Length, StringComparison.Ordinal) + w[2].Length)..].Trim();
+                var qm = Quoted().Match(value);
+                if (qm.Success)
+                    return new ScriptCommand(n, t, ScriptVerb.SetPref, Name: w[2], Value: Unescape(qm.Groups["s"].Value));
+                if (w.Length == 4 && int.TryParse(w[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+                    return new ScriptCommand(n, t, ScriptVerb.SetPref, Name: w[2], Value: w[3], IntegerValue: true);
+                break;
+            }
+            case "type" when w.Length >= 2:
+            {
+                var qm = Quoted().Match(rest["type".Length..].Trim());
+                if (qm.Success)
+                    return new ScriptCommand(n, t, ScriptVerb.Type, Value: Unescape(qm.Groups["s"].Value));
+                break;
+            }
         }
         throw new InputScriptException(n, $"cannot read \"{rest}\"");
     }
@@ -176,6 +238,14 @@ public static partial class InputScript
     static float F(Match m, string group) => float.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
 
     static string Unescape(string s) => s.Replace("\\\"", "\"", StringComparison.Ordinal).Replace("\\\\", "\\", StringComparison.Ordinal);
+
+    static float ParseAmount(int n, string s) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : throw new InputScriptException(n, $"expected a number, got \"{s}\"");
+
+    static GamepadButton ParseButton(int n, string name) =>
+        Enum.TryParse(name, ignoreCase: false, out GamepadButton b) && b is >= 0 and < GamepadButton.Count && !char.IsDigit(name[0])
+            ? b
+            : throw new InputScriptException(n, $"unknown gamepad button \"{name}\"");
 
     static Key ParseKey(int n, string name) =>
         KeyNames.TryParse(name, out var k) ? k : throw new InputScriptException(n, $"unknown key \"{name}\"");

@@ -12,18 +12,23 @@ public sealed class InputScriptRunner
     public const int ExitScriptFailed = 3;
 
     readonly List<ScriptCommand> commands;
+    // Commands at frame numbers (recordings), in frame order; they run before the timed ones of the same frame.
+    readonly List<ScriptCommand> framed;
+    int nextFramed;
     readonly Action<string>? screenshot;
     readonly List<(long frame, Action<InputState> act)> pending = new();
     int next;
     long frame;
+    LogWatch? logWatch;
     Drag? drag;
 
-    sealed record Drag(Vector2 From, Vector2 To, double Start, double Duration, MouseButton Button);
+    sealed record Drag(Vector2 From, Vector2 To, double Start, double Duration);
 
     /// <param name="screenshot">Takes a screenshot into a path; null on the headless host, which only logs.</param>
     public InputScriptRunner(List<ScriptCommand> commands, Action<string>? screenshot)
     {
-        this.commands = commands;
+        this.commands = commands.Where(c => c.Frame == 0).ToList();
+        framed = commands.Where(c => c.Frame > 0).OrderBy(c => c.Frame).ThenBy(c => c.Line).ToList();
         this.screenshot = screenshot;
     }
 
@@ -36,6 +41,8 @@ public sealed class InputScriptRunner
     {
         if (Finished)
             return;
+        // Watched from the start, so an expectation sees lines the in-memory log has since let go.
+        logWatch ??= rt.Log.Watch(commands.Where(c => c.Verb == ScriptVerb.ExpectLog).Select(c => c.Value));
         frame++;
         double now = rt.Clock.RealNow;
         for (int i = pending.Count - 1; i >= 0; i--)
@@ -52,31 +59,41 @@ public sealed class InputScriptRunner
             rt.Input.SetMousePosition(Vector2.Lerp(drag.From, drag.To, u));
             if (u >= 1f)
             {
-                rt.Input.SetMouseButton(drag.Button, false);
+                rt.Input.SetMouseButton(MouseButton.Left, false);
                 drag = null;
             }
         }
-        while (next < commands.Count && commands[next].Time <= now + 1e-9)
+        while (nextFramed < framed.Count && framed[nextFramed].Frame <= frame)
         {
-            var c = commands[next++];
-            try
-            {
-                Execute(rt, c);
-            }
-            catch (InputScriptException ex)
-            {
-                Fail(rt, ex.Message);
-                return;
-            }
-            if (Finished)
+            if (!Run(rt, framed[nextFramed++]))
                 return;
         }
-        if (next >= commands.Count && pending.Count == 0 && drag == null)
+        while (next < commands.Count && commands[next].Time <= now + 1e-9)
+        {
+            if (!Run(rt, commands[next++]))
+                return;
+        }
+        if (next >= commands.Count && nextFramed >= framed.Count && pending.Count == 0 && drag == null)
         {
             Finished = true;
             rt.Log.Info("Input script finished.");
             rt.Quit();
         }
+    }
+
+    /// <summary>Carries out one command; false once the run has ended (a failure or a quit).</summary>
+    bool Run(Runtime rt, ScriptCommand c)
+    {
+        try
+        {
+            Execute(rt, c);
+        }
+        catch (InputScriptException ex)
+        {
+            Fail(rt, ex.Message);
+            return false;
+        }
+        return !Finished;
     }
 
     void Fail(Runtime rt, string message)
@@ -123,20 +140,33 @@ public sealed class InputScriptRunner
             }
             case ScriptVerb.PointerDown:
                 input.SetMousePosition(c.From);
-                input.SetMouseButton(MouseButton.Left, true);
+                input.SetMouseButton(PointerButton(c.Name), true);
                 break;
             case ScriptVerb.PointerUp:
                 input.SetMousePosition(c.From);
-                input.SetMouseButton(MouseButton.Left, false);
+                input.SetMouseButton(PointerButton(c.Name), false);
                 break;
-            case ScriptVerb.Drag:
-            {
-                var button = c.Value == "right" ? MouseButton.Right : MouseButton.Left;
+            case ScriptVerb.PointerMove:
                 input.SetMousePosition(c.From);
-                input.SetMouseButton(button, true);
-                drag = new Drag(c.From, c.To, rt.Clock.RealNow + (1.0 / 60.0), Math.Max(c.Duration, 1.0 / 60.0), button);
                 break;
-            }
+            case ScriptVerb.Wheel:
+                input.AddWheel(c.Amount);
+                break;
+            case ScriptVerb.Stick:
+                if (c.Name == "left")
+                    input.SetSticks(c.From, input.RightStick);
+                else
+                    input.SetSticks(input.LeftStick, c.From);
+                break;
+            case ScriptVerb.ButtonDown or ScriptVerb.ButtonUp:
+                input.SetGamepadButton(Enum.Parse<GamepadButton>(c.Name), c.Verb == ScriptVerb.ButtonDown);
+                break;
+
+            case ScriptVerb.Drag:
+                input.SetMousePosition(c.From);
+                input.SetMouseButton(MouseButton.Left, true);
+                drag = new Drag(c.From, c.To, rt.Clock.RealNow + (1.0 / 60.0), Math.Max(c.Duration, 1.0 / 60.0));
+                break;
             case ScriptVerb.Screenshot:
                 if (screenshot == null)
                     rt.Log.Info($"Screenshot {c.Value} not taken: the headless host draws nothing.");
@@ -172,7 +202,7 @@ public sealed class InputScriptRunner
                 break;
             }
             case ScriptVerb.ExpectLog:
-                if (!rt.Log.Capture.Contains(c.Value))
+                if (!logWatch!.Seen(c.Value))
                     throw new InputScriptException(c.Line, $"no log line contains \"{c.Value}\"");
                 break;
             case ScriptVerb.ExpectCount:
@@ -199,6 +229,15 @@ public sealed class InputScriptRunner
                     throw new InputScriptException(c.Line, FormattableString.Invariant($"\"{c.Name}\" is at ({at.X:0.##}, {at.Y:0.##}, {at.Z:0.##}), {d:0.##} m from ({c.Point.X}, {c.Point.Y}, {c.Point.Z}); expected within {c.Number}"));
                 break;
             }
+            case ScriptVerb.SetPref:
+                if (c.IntegerValue)
+                    rt.Prefs.SetInt(c.Name, int.Parse(c.Value, CultureInfo.InvariantCulture));
+                else
+                    rt.Prefs.SetString(c.Name, c.Value);
+                break;
+            case ScriptVerb.Type:
+                input.AddTypedText(c.Value);
+                break;
             case ScriptVerb.ExpectPref:
             {
                 string actual = rt.Prefs.HasKey(c.Name)
@@ -226,6 +265,12 @@ public sealed class InputScriptRunner
         }
         return count;
     }
+    static MouseButton PointerButton(string name) => name switch
+    {
+        "right" => MouseButton.Right,
+        "middle" => MouseButton.Middle,
+        _ => MouseButton.Left,
+    };
 
     static SceneObject? FindActive(Runtime rt, string name)
     {

@@ -1,15 +1,16 @@
 namespace HeroCity.Engine;
 
-/// <summary>Where the game keeps its files: the usual per-user folders of each platform.</summary>
+/// <summary>
+/// Where an application keeps its files: the usual per-user folders of each platform, in a folder named after the
+/// application (lower case on Linux, as given elsewhere).
+/// </summary>
 public static class UserFolders
 {
-    const string AppName = "herocity";
+    /// <summary>Preferences: XDG_DATA_HOME/app on Linux, the roaming application data folder elsewhere.</summary>
+    public static string Data(string app, string? overrideDir) => overrideDir ?? Combine(app, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), ".local/share", Environment.SpecialFolder.ApplicationData);
 
-    /// <summary>Preferences: XDG_DATA_HOME/herocity on Linux, the roaming application data folder elsewhere.</summary>
-    public static string Data(string? overrideDir) => overrideDir ?? Combine(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), ".local/share", Environment.SpecialFolder.ApplicationData);
-
-    /// <summary>The log and event files: XDG_STATE_HOME/herocity on Linux, the local application data folder elsewhere.</summary>
-    public static string State(string? overrideDir) => overrideDir ?? Combine(Environment.GetEnvironmentVariable("XDG_STATE_HOME"), ".local/state", Environment.SpecialFolder.LocalApplicationData);
+    /// <summary>The log and event files: XDG_STATE_HOME/app on Linux, the local application data folder elsewhere.</summary>
+    public static string State(string app, string? overrideDir) => overrideDir ?? Combine(app, Environment.GetEnvironmentVariable("XDG_STATE_HOME"), ".local/state", Environment.SpecialFolder.LocalApplicationData);
 
     /// <summary>XDG_PICTURES_DIR (environment, then user-dirs.dirs), ~/Pictures, else null.</summary>
     public static string? Pictures()
@@ -31,16 +32,17 @@ public static class UserFolders
         return string.IsNullOrEmpty(special) ? null : special;
     }
 
-    static string Combine(string? xdg, string homeRelative, Environment.SpecialFolder other)
+    static string Combine(string app, string? xdg, string homeRelative, Environment.SpecialFolder other)
     {
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         {
+            string folder = app.ToLowerInvariant();
             if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-                return Path.Combine(xdg, AppName);
+                return Path.Combine(xdg, folder);
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            return Path.Combine(home, homeRelative, AppName);
+            return Path.Combine(home, homeRelative, folder);
         }
-        return Path.Combine(Environment.GetFolderPath(other), "HeroCity");
+        return Path.Combine(Environment.GetFolderPath(other), app);
     }
 
     static string? FromUserDirs(string home)

@@ -6,12 +6,14 @@ namespace HeroCity.Engine;
 /// Keys, mouse, wheel and gamepad as of this frame. The host (or a test or input script) writes the raw state;
 /// BeginFrame turns it into held / down-this-frame / up-this-frame. Pointer positions are pixels, origin bottom-left.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     const int KeyCount = (int)Key.Count;
     readonly bool[] raw = new bool[KeyCount];
     readonly bool[] held = new bool[KeyCount];
     readonly bool[] prev = new bool[KeyCount];
+    readonly bool[] consumed = new bool[KeyCount];
+    readonly bool[] consumedPad = new bool[(int)GamepadButton.Count];
     readonly bool[] rawMouse = new bool[3];
     readonly bool[] mouse = new bool[3];
     readonly bool[] prevMouse = new bool[3];
@@ -93,10 +95,15 @@ public sealed class InputState
     {
         Array.Copy(held, prev, KeyCount);
         Array.Copy(raw, held, KeyCount);
+        // A consumed press stays hidden through its release frame; a key not held last frame starts afresh.
+        for (int k = 0; k < KeyCount; k++)
+            consumed[k] &= prev[k];
         Array.Copy(mouse, prevMouse, 3);
         Array.Copy(rawMouse, mouse, 3);
         Array.Copy(pad, prevPad, pad.Length);
         Array.Copy(rawPad, pad, pad.Length);
+        for (int b = 0; b < pad.Length; b++)
+            consumedPad[b] &= prevPad[b];
         MousePosition = rawMousePosition;
         MouseDelta = firstFrame ? Vector2.Zero : rawMousePosition - lastMousePosition;
         lastMousePosition = rawMousePosition;
@@ -110,18 +117,37 @@ public sealed class InputState
             PointerTakenByUi = false;
     }
 
-    public bool GetKey(Key k) => held[(int)k];
+    /// <summary>Set while a modal UI layer is up: the game's reads of keys, buttons, axes and the wheel see nothing.</summary>
+    public bool BlockedByModal { get; internal set; }
 
-    public bool GetKeyDown(Key k) => held[(int)k] && !prev[(int)k];
+    public bool GetKey(Key k) => !BlockedByModal && held[(int)k] && !consumed[(int)k];
 
-    public bool GetKeyUp(Key k) => !held[(int)k] && prev[(int)k];
+    public bool GetKeyDown(Key k) => !BlockedByModal && held[(int)k] && !prev[(int)k] && !consumed[(int)k];
+
+    public bool GetKeyUp(Key k) => !BlockedByModal && !held[(int)k] && prev[(int)k] && !consumed[(int)k];
+
+    /// <summary>A key pressed this frame whether or not a modal layer holds the keys (for that layer).</summary>
+    internal bool KeyDownEvenUnderModal(Key k) => held[(int)k] && !prev[(int)k];
+
+    /// <summary>A key held this frame, modal layer or not (recording).</summary>
+    internal bool KeyHeldEvenUnderModal(Key k) => held[(int)k];
+
+    /// <summary>
+    /// A modal layer acted on the key: the game does not see it for the rest of the press, even once the layer has
+    /// gone (Esc that closes a card must not also pause the game).
+    /// </summary>
+    internal void Consume(Key k) => consumed[(int)k] = true;
+
+    internal void Consume(GamepadButton b) => consumedPad[(int)b] = true;
+
+    internal bool ButtonDownEvenUnderModal(GamepadButton b) => pad[(int)b] && !prevPad[(int)b];
 
     /// <summary>Mouse button state as the game sees it: a press the UI took is not seen.</summary>
-    public bool GetMouseButton(MouseButton b) => mouse[(int)b] && !(b == MouseButton.Left && PointerTakenByUi);
+    public bool GetMouseButton(MouseButton b) => !BlockedByModal && mouse[(int)b] && !(b == MouseButton.Left && PointerTakenByUi);
 
-    public bool GetMouseButtonDown(MouseButton b) => mouse[(int)b] && !prevMouse[(int)b] && !(b == MouseButton.Left && PointerTakenByUi);
+    public bool GetMouseButtonDown(MouseButton b) => !BlockedByModal && mouse[(int)b] && !prevMouse[(int)b] && !(b == MouseButton.Left && PointerTakenByUi);
 
-    public bool GetMouseButtonUp(MouseButton b) => !mouse[(int)b] && prevMouse[(int)b] && !(b == MouseButton.Left && PointerTakenByUi);
+    public bool GetMouseButtonUp(MouseButton b) => !BlockedByModal && !mouse[(int)b] && prevMouse[(int)b] && !(b == MouseButton.Left && PointerTakenByUi);
 
     /// <summary>Raw pointer state for the UI, which sees every press.</summary>
     public bool PointerHeld => mouse[0];
@@ -130,13 +156,13 @@ public sealed class InputState
 
     public bool PointerReleasedThisFrame => !mouse[0] && prevMouse[0];
 
-    public bool GetButton(GamepadButton b) => pad[(int)b];
+    public bool GetButton(GamepadButton b) => !BlockedByModal && pad[(int)b] && !consumedPad[(int)b];
 
-    public bool GetButtonDown(GamepadButton b) => pad[(int)b] && !prevPad[(int)b];
+    public bool GetButtonDown(GamepadButton b) => !BlockedByModal && pad[(int)b] && !prevPad[(int)b] && !consumedPad[(int)b];
 
-    public bool GetButtonUp(GamepadButton b) => !pad[(int)b] && prevPad[(int)b];
+    public bool GetButtonUp(GamepadButton b) => !BlockedByModal && !pad[(int)b] && prevPad[(int)b] && !consumedPad[(int)b];
 
-    public float GetAxis(string name) => axes.TryGetValue(name, out var f) ? f(this) : 0f;
+    public float GetAxis(string name) => !BlockedByModal && axes.TryGetValue(name, out var f) ? f(this) : 0f;
 
     public bool HasAxis(string name) => axes.ContainsKey(name);
 
@@ -170,5 +196,5 @@ public static class Input
 
     public static Vector2 MousePosition => S.MousePosition;
 
-    public static float MouseWheel => S.MouseWheel;
+    public static float MouseWheel => S.BlockedByModal ? 0f : S.MouseWheel;
 }

@@ -8,7 +8,7 @@ namespace HeroCity.Engine;
 public sealed partial class PhysicsWorld
 {
     // Bit b of row a: layers a and b collide (and report triggers).
-    readonly int[] collisionMatrix = new int[Layers.Count];
+    readonly int[] collisionMatrix = new int[LayerMask.Count];
     readonly PairFilter filter;
     readonly Action<SceneObject> onLayerChanged;
 
@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
 
     static void CheckLayer(int layer, string name)
     {
-        if (layer is < 0 or >= Layers.Count)
+        if (layer is < 0 or >= LayerMask.Count)
             throw new ArgumentOutOfRangeException(name, layer, "A layer is a number from 0 to 31.");
     }
 

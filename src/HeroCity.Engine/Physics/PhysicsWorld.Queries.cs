@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld
             return false;
         SyncPoses();
         var dir = direction / length;
-        rayMask = layerMask == Physics.AllLayers ? ~(1 << Layers.IgnoreRaycast) : layerMask;
+        rayMask = layerMask == Physics.AllLayers ? ~(1 << LayerMask.IgnoreRaycast) : layerMask;
         rayHitsTriggers = hitTriggers;
         var tree = world.DynamicTree;
         bool found = float.IsPositiveInfinity(maxDistance)

@@ -17,6 +17,9 @@ public sealed class AppServices
 
     public void Quit() => rt.Quit();
 
+    /// <summary>Whether the window should cover the screen; the desktop host follows it each frame (headless ignores it).</summary>
+    public bool Fullscreen { get; set; }
+
     /// <summary>Opens an http or https address in the system browser; anything else is refused with a warning.</summary>
     public bool OpenLink(string url)
     {
@@ -59,4 +62,10 @@ public static class App
     public static int ScreenHeight => Runtime.Current.ScreenHeight;
 
     public static bool IsHeadless => Runtime.Current.IsHeadless;
+
+    public static bool Fullscreen
+    {
+        get => Runtime.Current.App.Fullscreen;
+        set => Runtime.Current.App.Fullscreen = value;
+    }
 }

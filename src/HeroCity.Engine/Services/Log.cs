@@ -22,8 +22,21 @@ public sealed class Log
         sinks.Add(Capture);
     }
 
-    /// <summary>Every line written since start, for tests and input-script expectations.</summary>
+    /// <summary>The latest lines written, for tests.</summary>
     public LogCapture Capture { get; }
+
+    /// <summary>Watches for lines containing <paramref name="fragments"/>, from the lines still held on.</summary>
+    public LogWatch Watch(IEnumerable<string> fragments)
+    {
+        var watch = new LogWatch(fragments);
+        lock (gate)
+        {
+            foreach (var line in Capture.Lines)
+                watch.Write(line);
+            sinks.Add(watch);
+        }
+        return watch;
+    }
 
     public void AddSink(ILogSink sink)
     {
@@ -76,47 +89,117 @@ public interface ILogSink
     void Write(LogLine line);
 }
 
+/// <summary>
+/// The latest lines in memory, for tests and input-script checks: a ring, so a long run keeps only the newest
+/// <see cref="Capacity"/> lines. Checks that must see every line of a run use a <see cref="LogWatch"/>.
+/// </summary>
 public sealed class LogCapture : ILogSink
 {
-    readonly List<LogLine> lines = new();
+    public const int DefaultCapacity = 10_000;
 
+    readonly LogLine[] ring;
+    int start;
+    int count;
+
+    public LogCapture(int capacity = DefaultCapacity)
+    {
+        if (capacity < 1)
+            throw new ArgumentOutOfRangeException(nameof(capacity), "The capture keeps at least one line.");
+        ring = new LogLine[capacity];
+    }
+
+    public int Capacity => ring.Length;
+
+    /// <summary>Lines written since start or the last clear, including those the ring no longer holds.</summary>
+    public long Written { get; private set; }
+
+    /// <summary>The lines held, oldest first.</summary>
     public IReadOnlyList<LogLine> Lines
     {
         get
         {
-            lock (lines)
-                return lines.ToArray();
+            lock (ring)
+            {
+                var copy = new LogLine[count];
+                for (int i = 0; i < count; i++)
+                    copy[i] = ring[(start + i) % ring.Length];
+                return copy;
+            }
         }
     }
 
     public void Write(LogLine line)
     {
-        lock (lines)
-            lines.Add(line);
+        lock (ring)
+        {
+            Written++;
+            if (count < ring.Length)
+            {
+                ring[(start + count) % ring.Length] = line;
+                count++;
+                return;
+            }
+            ring[start] = line;
+            start = (start + 1) % ring.Length;
+        }
     }
 
-    public bool Contains(string fragment)
-    {
-        lock (lines)
-            return lines.Exists(l => l.Text.Contains(fragment, StringComparison.Ordinal));
-    }
+    public bool Contains(string fragment) => Count(l => l.Text.Contains(fragment, StringComparison.Ordinal)) > 0;
 
-    public bool Contains(LogLevel level, string exact)
-    {
-        lock (lines)
-            return lines.Exists(l => l.Level == level && l.Text == exact);
-    }
+    public bool Contains(LogLevel level, string exact) => Count(l => l.Level == level && l.Text == exact) > 0;
 
-    public int Count(string fragment)
+    public int Count(string fragment) => Count(l => l.Text.Contains(fragment, StringComparison.Ordinal));
+
+    int Count(Func<LogLine, bool> match)
     {
-        lock (lines)
-            return lines.FindAll(l => l.Text.Contains(fragment, StringComparison.Ordinal)).Count;
+        lock (ring)
+        {
+            int n = 0;
+            for (int i = 0; i < count; i++)
+                n += match(ring[(start + i) % ring.Length]) ? 1 : 0;
+            return n;
+        }
     }
 
     public void Clear()
     {
-        lock (lines)
-            lines.Clear();
+        lock (ring)
+        {
+            Array.Clear(ring);
+            start = count = 0;
+            Written = 0;
+        }
+    }
+}
+
+/// <summary>Notes, as lines arrive, which of some text fragments have appeared in the log.</summary>
+public sealed class LogWatch : ILogSink
+{
+    readonly List<string> waiting;
+    readonly HashSet<string> seen = new(StringComparer.Ordinal);
+
+    internal LogWatch(IEnumerable<string> fragments) => waiting = fragments.Distinct(StringComparer.Ordinal).ToList();
+
+    /// <summary>True once a line containing <paramref name="fragment"/> was written (the fragment must be watched).</summary>
+    public bool Seen(string fragment)
+    {
+        lock (seen)
+            return seen.Contains(fragment);
+    }
+
+    public void Write(LogLine line)
+    {
+        lock (seen)
+        {
+            for (int i = waiting.Count - 1; i >= 0; i--)
+            {
+                if (line.Text.Contains(waiting[i], StringComparison.Ordinal))
+                {
+                    seen.Add(waiting[i]);
+                    waiting.RemoveAt(i);
+                }
+            }
+        }
     }
 }
 
@@ -132,7 +215,10 @@ public sealed class ConsoleLogSink(bool verbose = false) : ILogSink
     }
 }
 
-/// <summary>Appends lines to a log file; a file that cannot be opened turns the sink off without stopping the game.</summary>
+/// <summary>
+/// Writes lines to a log file, keeping the previous run's file beside it with ".1" appended; a file that cannot be
+/// opened turns the sink off without stopping the game.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     readonly StreamWriter? writer;
@@ -142,6 +228,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            KeepPrevious(path);
             writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -153,4 +240,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public void Write(LogLine line) => writer?.WriteLine(Log.Format(line));
 
     public void Dispose() => writer?.Dispose();
+
+    static void KeepPrevious(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            File.Move(path, path + ".1", overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[warning] The previous log {path} could not be kept as {path}.1 ({ex.Message}); it is written over.");
+        }
+    }
 }

@@ -1,33 +1,41 @@
-using System.Text.Json;
-
 namespace HeroCity.Engine;
 
 /// <summary>
-/// Integer and text values by key, kept in one JSON file. Writes go to a temporary file that is flushed and renamed
-/// over the old one, so a crash never leaves half a file; an unreadable file is set aside and the game starts empty.
+/// Integer and text values by key, kept in one JSON file. Writes go to a temporary file of their own that is flushed
+/// and renamed over the old one, so a crash never leaves half a file; an unreadable file is set aside and the game
+/// starts empty. A second running game on the same file reads it but never writes it.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore : IDisposable
 {
     /// <summary>The store saves itself this often (real seconds) when something changed.</summary>
     public const double AutoSaveInterval = 5.0;
 
+    /// <summary>What the player is told, once, when progress cannot be saved.</summary>
+    public const string SaveFailedNote = "Progress cannot be saved right now.";
+
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     readonly string? path;
     readonly Log? log;
+    readonly IPreferenceFiles files;
+    IDisposable? fileLock;
     double lastSave;
 
-    PreferenceStore(string? path, Log? log)
+    PreferenceStore(string? path, Log? log, IPreferenceFiles files)
     {
         this.path = path;
         this.log = log;
+        this.files = files;
     }
 
-    public static PreferenceStore InMemory() => new(null, null);
+    public static PreferenceStore InMemory() => new(null, null, DiskPreferenceFiles.Instance);
 
     /// <summary>Opens (or starts) the store file at <paramref name="path"/>.</summary>
-    public static PreferenceStore Open(string path, Log log)
+    public static PreferenceStore Open(string path, Log log) => Open(path, log, DiskPreferenceFiles.Instance);
+
+    internal static PreferenceStore Open(string path, Log log, IPreferenceFiles files)
     {
-        var store = new PreferenceStore(path, log);
+        var store = new PreferenceStore(path, log, files);
+        store.TakeLock();
         store.LoadFile();
         return store;
     }
@@ -35,6 +43,12 @@ public sealed class PreferenceStore
     public string? FilePath => path;
 
     public bool IsDirty { get; private set; }
+
+    /// <summary>True when this store never writes its file (another running game has it, or it could not be set aside).</summary>
+    public bool IsReadOnly { get; private set; }
+
+    /// <summary>Raised with <see cref="SaveFailedNote"/> when saving starts to fail; not again until a save succeeds.</summary>
+    public event Action<string>? PlayerNote;
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
@@ -60,41 +74,6 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key) => IsDirty |= values.Remove(key);
 
-    /// <summary>Writes every value to the file at once.</summary>
-    public void Save()
-    {
-        IsDirty = false;
-        if (path == null)
-            return;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            string temp = path + ".tmp";
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
-                {
-                    w.WriteStartObject();
-                    foreach (var (k, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
-                    {
-                        if (v is int i)
-                            w.WriteNumber(k, i);
-                        else
-                            w.WriteString(k, (string)v);
-                    }
-                    w.WriteEndObject();
-                }
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            IsDirty = true;
-            log?.Error($"Saving preferences to {path} failed: {ex.Message}");
-        }
-    }
-
     public void SaveIfDirty()
     {
         if (IsDirty)
@@ -109,50 +88,11 @@ public sealed class PreferenceStore
         Save();
     }
 
-    void LoadFile()
+    /// <summary>Lets another game take the file.</summary>
+    public void Dispose()
     {
-        if (path == null || !File.Exists(path))
-            return;
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                throw new JsonException("the top level is not an object");
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int i))
-                    values[p.Name] = i;
-                else if (p.Value.ValueKind == JsonValueKind.String)
-                    values[p.Name] = p.Value.GetString()!;
-                else
-                    log?.Warning($"Preference \"{p.Name}\" in {path} is neither a whole number nor a text; it is ignored.");
-            }
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            values.Clear();
-            string aside = SetAside(path);
-            log?.Error($"The preference file {path} could not be read ({ex.Message}); it was kept as {aside} and the game starts with empty preferences.");
-        }
-    }
-
-    static string SetAside(string path)
-    {
-        for (int n = 1; ; n++)
-        {
-            string candidate = $"{path}.unreadable-{n}";
-            if (File.Exists(candidate))
-                continue;
-            try
-            {
-                File.Move(path, candidate);
-            }
-            catch (IOException)
-            {
-                return "(could not be moved)";
-            }
-            return candidate;
-        }
+        fileLock?.Dispose();
+        fileLock = null;
     }
 }
 

@@ -21,7 +21,8 @@ internal sealed class DelayedCalls
     public void Schedule(Behaviour target, string name, float delay, float period)
     {
         if (Operations.Find(target.GetType(), name, 0) == null)
-            throw new ArgumentException($"{target.GetType().Name} has no operation '{name}' without arguments to call later.", nameof(name));
+            throw new ArgumentException($"{Operations.Missing(target.GetType(), name)} without arguments to call later.", nameof(name));
+        target.HasScheduled = true;
         entries.Add(new Entry { Target = target, Name = name, Due = rt.Clock.Now + Math.Max(0, delay), Period = period });
     }
 
@@ -70,6 +71,8 @@ internal sealed class DelayedCalls
 
     public void Cancel(Behaviour b, string? name)
     {
+        if (!b.HasScheduled)
+            return;
         foreach (var e in entries)
         {
             if (e.Live && e.Target == b && (name == null || e.Name == name))

@@ -18,6 +18,7 @@ internal sealed class RoutineScheduler
         if (!owner.Owner.ActiveInHierarchy || owner.IsDestroyed)
             throw new InvalidOperationException($"'{owner.Owner.Name}' is inactive, so {owner.GetType().Name} cannot start a routine; activate the object first.");
         var r = new Routine(owner, body);
+        owner.HasScheduled = true;
         routines.Add(r);
         Advance(r);
         return r;
@@ -143,6 +144,8 @@ internal sealed class RoutineScheduler
 
     public void StopAll(Behaviour b)
     {
+        if (!b.HasScheduled)
+            return;
         foreach (var r in routines)
         {
             if (r.Owner == b)
@@ -152,7 +155,7 @@ internal sealed class RoutineScheduler
 
     public void StopAllFor(SceneObject o, bool includeChildren)
     {
-        if (routines.Count == 0)
+        if (routines.Count == 0 || (!includeChildren && !AnyScheduled(o)))
             return;
         foreach (var r in routines)
         {
@@ -162,6 +165,16 @@ internal sealed class RoutineScheduler
             if (owner == o || (includeChildren && IsDescendant(owner, o)))
                 Finish(r);
         }
+    }
+
+    static bool AnyScheduled(SceneObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            if (c is Behaviour { HasScheduled: true })
+                return true;
+        }
+        return false;
     }
 
     static bool IsDescendant(SceneObject o, SceneObject ancestor)

@@ -6,7 +6,7 @@ namespace HeroCity.Engine;
 /// Paints white shapes with smooth edges into a square coverage mask, in unit coordinates (0..1, y down as in the
 /// texture). Each shape is a signed distance; coverage is one pixel of blur across the edge.
 /// </summary>
-internal sealed class SpritePainter
+public sealed class SpritePainter
 {
     readonly int size;
     readonly float[] coverage;

@@ -4,10 +4,9 @@ namespace HeroCity.Engine;
 /// UI sprites made in code: white shapes with smooth edges, to be coloured by the image that shows them.
 /// Each sprite is made once and shared; do not change a shared sprite's border.
 /// </summary>
-public static partial class Sprites
+public static class Sprites
 {
     const int RoundSize = 128;
-    const int IconSize = 96;
     const int MaxPanelRadius = 128;
 
     static readonly Dictionary<string, Sprite> cache = new(StringComparer.Ordinal);
@@ -53,25 +52,6 @@ public static partial class Sprites
             return new Sprite($"Ring{key}", tex);
         });
     }
-
-    /// <summary>A simple icon by name (see <see cref="IconNames"/>); an unknown name logs a warning and gives a plain square outline.</summary>
-    public static Sprite Icon(string name)
-    {
-        string key = (name ?? string.Empty).Trim().ToLowerInvariant();
-        if (!recipes.ContainsKey(key))
-        {
-            LogWarning($"UI: there is no icon named \"{name}\"; showing an empty frame. Icons: {string.Join(", ", IconNames)}.");
-            key = MissingIcon;
-        }
-        return Cached("icon:" + key, () =>
-        {
-            var painter = new SpritePainter(IconSize);
-            recipes[key](painter);
-            return new Sprite(key, painter.ToTexture("Icon " + key));
-        });
-    }
-
-    public static IEnumerable<string> IconNames => recipes.Keys.Where(k => k != MissingIcon);
 
     static Sprite Cached(string key, Func<Sprite> make)
     {

@@ -11,6 +11,12 @@ public sealed class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Keyboard and gamepad focus lands here first when its screen opens (canvases with navigation).</summary>
+    public bool IsDefault { get; set; }
+
+    /// <summary>Esc or the gamepad's B presses this button when it is the topmost one of its kind on screen.</summary>
+    public bool IsCancel { get; set; }
+
     /// <summary>Wired calls, in order: (target component, operation name, optional argument).</summary>
     public List<OperationCall> OnClick { get; set; } = new();
 

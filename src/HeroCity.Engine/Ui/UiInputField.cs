@@ -15,6 +15,7 @@ public sealed class UiInputField : Behaviour, IPointerClickHandler
     string text = string.Empty;
     int limit;
     double focusedAt;
+    long focusedFrame = -1;
 
     public string Text
     {
@@ -68,6 +69,7 @@ public sealed class UiInputField : Behaviour, IPointerClickHandler
         rt.Ui.Focus(this);
         IsFocused = true;
         focusedAt = rt.Clock.RealNow;
+        focusedFrame = rt.Clock.FrameCount;
     }
 
     /// <summary>Ends editing and hands the text to the end-edit calls, then to the C# listeners.</summary>
@@ -85,7 +87,7 @@ public sealed class UiInputField : Behaviour, IPointerClickHandler
             if (!call.Target.IsAlive)
                 continue;
             if (!Operations.Call(call.Target, call.Operation, value))
-                rt.Log.Error($"{call.Target.Owner.Name}: {call.Target.GetType().Name} has no operation '{call.Operation}'.");
+                rt.Log.Error($"{call.Target.Owner.Name}: {Operations.Missing(call.Target.GetType(), call.Operation)}.");
         }
         EndEdit?.Invoke(value);
     }
@@ -97,7 +99,7 @@ public sealed class UiInputField : Behaviour, IPointerClickHandler
     {
         string typed = input.TypedText;
         bool changed = false;
-        if (input.GetKeyDown(Key.Backspace) && text.Length > 0)
+        if (input.KeyDownEvenUnderModal(Key.Backspace) && text.Length > 0)
         {
             int cut = text.Length >= 2 && char.IsSurrogatePair(text[^2], text[^1]) ? 2 : 1;
             text = text[..^cut];
@@ -119,7 +121,8 @@ public sealed class UiInputField : Behaviour, IPointerClickHandler
         }
         if (changed)
             ShowText();
-        if (input.GetKeyDown(Key.Enter))
+        // The Enter that opened the field by keyboard does not also close it.
+        if (input.KeyDownEvenUnderModal(Key.Enter) && Owner.Scene!.Runtime.Clock.FrameCount != focusedFrame)
             FinishEditing();
     }
 

@@ -11,6 +11,7 @@ public sealed partial class UiSystem
     public void Layout()
     {
         drawList.Clear();
+        modalDrawStart = -1;
         passCameraFound = false;
         passCamera = null;
         SortCanvases();
@@ -21,6 +22,8 @@ public sealed partial class UiSystem
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled || !canvas.Owner.IsAlive)
                 continue;
+            if (modals.Count > 0 && IsModalCanvas(canvas))
+                modalDrawStart = drawList.Count;
             LayoutObject(canvas.Owner, screen, canvas.ScaleFor(w, h), isCanvasRoot: true);
         }
         passCamera = null;
@@ -83,6 +86,13 @@ public sealed partial class UiSystem
         else if (rect != null)
         {
             placed = Place(rect, parentRect, scale);
+            // The object's own scale shrinks or grows it about its pivot, children and text with it (pulses, pop-ins).
+            var s = o.Transform.LocalScale;
+            if (s.X != 1f || s.Y != 1f)
+            {
+                placed = ScaleAbout(placed, rect.Pivot, s.X, s.Y);
+                scale *= MathF.Sqrt(MathF.Abs(s.X * s.Y));
+            }
             rect.ScreenRect = placed;
         }
 
@@ -104,6 +114,13 @@ public sealed partial class UiSystem
             if (child.ActiveSelf && child.IsAlive)
                 LayoutObject(child, placed, scale, isCanvasRoot: false);
         }
+    }
+
+    static ScreenRect ScaleAbout(ScreenRect r, Vector2 pivot, float sx, float sy)
+    {
+        float px = r.X + r.Width * pivot.X, py = r.Y + r.Height * pivot.Y;
+        float w = r.Width * sx, h = r.Height * sy;
+        return new ScreenRect(px - w * pivot.X, py - h * pivot.Y, w, h);
     }
 
     ScreenRect PlaceOverWorldPoint(UiWorldAnchor anchor, UiRect? rect, ScreenRect parentRect, float scale)

@@ -19,7 +19,8 @@ public sealed partial class UiSystem
     /// <summary>The topmost element that takes the pointer at a pixel (origin bottom-left), from the last layout.</summary>
     public UiGraphic? HitTest(Vector2 pixel)
     {
-        for (int i = drawList.Count - 1; i >= 0; i--)
+        int lowest = modalDrawStart >= 0 ? modalDrawStart : 0;
+        for (int i = drawList.Count - 1; i >= lowest; i--)
         {
             var g = drawList[i];
             if (g.RaycastTarget && g.IsActiveAndEnabled && g.ScreenRect.Contains(pixel))
@@ -33,7 +34,7 @@ public sealed partial class UiSystem
         var input = rt.Input;
         var position = input.MousePosition;
         var hit = HitTest(position)?.Owner;
-        PointerOverUi = hit != null;
+        PointerOverUi = hit != null || ModalShown;
         UpdateHover(hit, position);
 
         if (input.PointerPressedThisFrame)
@@ -55,7 +56,7 @@ public sealed partial class UiSystem
     void Press(SceneObject? hit, Vector2 position)
     {
         // Every press decides afresh; a press right after a UI release may belong to the game.
-        rt.Input.PointerTakenByUi = hit != null;
+        rt.Input.PointerTakenByUi = hit != null || ModalShown;
         if (focused != null && (hit == null || !IsWithin(hit, focused.Owner)))
             focused.FinishEditing();
         if (hit == null)

@@ -28,6 +28,9 @@ public sealed partial class UiSystem
             focused = null;
             return;
         }
+        // A field beneath a modal layer keeps its focus but takes no keys until the layer goes.
+        if (ModalShown && TopModal is { } top && !IsWithin(focused.Owner, top.Owner))
+            return;
         focused.TakeKeys(rt.Input);
     }
 }

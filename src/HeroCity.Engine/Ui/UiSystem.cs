@@ -41,6 +41,7 @@ public sealed partial class UiSystem : IFrameService
     {
         Layout();
         DispatchPointer();
+        DispatchNavigation();
         DispatchTyping();
     }
 

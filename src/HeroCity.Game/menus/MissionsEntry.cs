@@ -5,8 +5,6 @@ namespace HeroCity.Game.Menus;
 /// <summary>The Missions button: makes sure a mission is stored, then goes to the missions' loading screen.</summary>
 public sealed class MissionsEntry : Behaviour
 {
-    public const string LoadingScene = "MissionsLoading";
-
     public void OpenMissions()
     {
         // First run, or the campaign finished: start again from the first mission.
@@ -15,8 +13,8 @@ public sealed class MissionsEntry : Behaviour
             Prefs.SetInt(PrefKeys.LevelNo, 1);
         var manager = GameManager.Instance;
         if (GameRefs.IsLive(manager))
-            manager.ChangeScene(LoadingScene);
+            manager.ChangeScene(SceneNames.MissionsLoading);
         else
-            Scenes.Load(LoadingScene);
+            Scenes.Load(SceneNames.MissionsLoading);
     }
 }

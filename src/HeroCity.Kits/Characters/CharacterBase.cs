@@ -13,9 +13,6 @@ public abstract partial class CharacterBase : Behaviour, IOutOfPlay
     /// <summary>Raised once when health reaches 0.</summary>
     public event Action<CharacterBase>? Died;
 
-    /// <summary>Raised once per death of any character, after the character's own notification.</summary>
-    public static event Action<CharacterBase>? AnyDied;
-
     /// <summary>Raised with (current, maximum) whenever the current health changes; health bars listen.</summary>
     public event Action<float, float>? HealthChanged;
 
@@ -46,7 +43,6 @@ public abstract partial class CharacterBase : Behaviour, IOutOfPlay
         IsDead = true;
         OnDied();
         Died?.Invoke(this);
-        AnyDied?.Invoke(this);
     }
 
     /// <summary>The character's own reaction to death (fall, stop acting), before the notifications go out.</summary>

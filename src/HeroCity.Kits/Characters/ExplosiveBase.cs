@@ -36,7 +36,7 @@ public class ExplosiveBase : Behaviour
     public List<SceneObject> collidersReached = new();
 
     /// <summary>Layers whose trigger entry sets off a <see cref="ExplosiveMethod.collisionEnter"/> explosive.</summary>
-    public int triggerLayers = Layers.Mask(Layers.Enemy);
+    public int triggerLayers = Physics.AllLayers;
 
     /// <summary>Radius of the trigger sphere made at start when the object has no collider of its own; 0 makes none.</summary>
     public float triggerRadius;

@@ -21,7 +21,7 @@ public sealed class MeleeAttack : Behaviour
     /// <summary>Seconds from the start of the punch to the blow.</summary>
     public float hitDelay = 0.25f;
 
-    public int hitLayers = Layers.Mask(Layers.Enemy, Layers.Player, Layers.Civilian, Layers.Default);
+    public int hitLayers = Physics.AllLayers;
 
     /// <summary>Named button that punches (for example "Punch"); none when empty.</summary>
     public string? inputButton;

@@ -36,7 +36,7 @@ public sealed partial class PlayerController : CharacterBase
     public float quickStopDuration = 0.3f;
 
     /// <summary>Layers the ground test hits.</summary>
-    public int groundLayers = Layers.MaskExcept(Layers.Player, Layers.Enemy, Layers.IgnoreRaycast, Layers.Effects, Layers.UI, Layers.Civilian);
+    public int groundLayers = Physics.AllLayers;
 
     /// <summary>Keyboard / gamepad buttons for jump, roll and sprint; off when the game drives these actions itself.</summary>
     public bool readActionButtons = true;

@@ -5,8 +5,6 @@ namespace HeroCity.Kits.Characters;
 
 public sealed partial class ShooterWeapon
 {
-    static Material? flashMaterial;
-
     LineRenderer? tracer;
     AudioSource? audioSource;
 
@@ -15,18 +13,18 @@ public sealed partial class ShooterWeapon
         if (muzzleFlash == null)
         {
             muzzleFlash = Owner.CreateChild("MuzzleFlash");
-            muzzleFlash.Layer = Layers.Effects;
+            muzzleFlash.Layer = effectsLayer;
             muzzleFlash.Transform.LocalScale = new Vector3(0.18f);
-            flashMaterial ??= new Material("MuzzleFlash", new Color(1f, 0.85f, 0.4f)) { Emission = new Color(1f, 0.75f, 0.3f), Unlit = true };
             muzzleFlash.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = Mesh.Sphere;
-                r.Material = flashMaterial;
+                r.Material = SharedAssets.Current.Get("material:MuzzleFlash", static () =>
+                    new Material("MuzzleFlash", new Color(1f, 0.85f, 0.4f)) { Emission = new Color(1f, 0.75f, 0.3f), Unlit = true });
                 r.CastsShadow = false;
             });
         }
         var tracerObject = Owner.CreateChild("Tracer");
-        tracerObject.Layer = Layers.Effects;
+        tracerObject.Layer = effectsLayer;
         tracer = tracerObject.AddComponent<LineRenderer>(l =>
         {
             l.UseWorldSpace = true;

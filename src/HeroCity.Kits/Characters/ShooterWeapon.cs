@@ -13,7 +13,10 @@ public sealed partial class ShooterWeapon : Behaviour
     public float range = 40f;
 
     /// <summary>Layers the projectile hits.</summary>
-    public int hitLayers = Layers.MaskExcept(Layers.IgnoreRaycast, Layers.UI, Layers.Effects);
+    public int hitLayers = Physics.AllLayers;
+
+    /// <summary>The layer of the muzzle flash and tracer the weapon makes.</summary>
+    public int effectsLayer;
 
     /// <summary>Where shots leave the gun; the weapon's own object when empty.</summary>
     public Transform? muzzle;

@@ -25,7 +25,7 @@ public class BasicLocomotion : Behaviour
     public float fovChangeSpeed = 40f;
 
     public float groundProbeLength = 0.45f;
-    public int groundLayers = Layers.MaskExcept(Layers.Player, Layers.Enemy, Layers.IgnoreRaycast, Layers.Effects, Layers.UI, Layers.Civilian);
+    public int groundLayers = Physics.AllLayers;
 
     public bool moveCharacter;
     public float moveSpeed = 4f;

@@ -35,7 +35,7 @@ public sealed partial class OrbitCamera : Behaviour
     /// <summary>Gap kept between the camera and a wall it is pulled in front of.</summary>
     public float wallMargin = 0.25f;
 
-    public int obstacleLayers = Layers.Mask(Layers.Buildings, Layers.Default, Layers.Ground);
+    public int obstacleLayers = Physics.AllLayers;
 
     /// <summary>The lock-on whose target is framed; looked up on the target when empty.</summary>
     public LockOn? lockOn;

@@ -165,4 +165,70 @@ public sealed class AudioSourceTests
         Assert.Equal(0.5f, PeakOf(near), 1e-3f);
         Assert.Equal(0.05f, PeakOf(far), 1e-3f);
     }
+
+    [Theory]
+    [InlineData(10f, 1f)]
+    [InlineData(-10f, 1f)]
+    [InlineData(10f, 0f)]
+    [InlineData(0f, 1f)]
+    public void PositionalSource_LeansToItsSideOfTheView_FlatOnesDoNot(float x, float blend)
+    {
+        var host = new HeadlessHost();
+        host.Runtime.Audio.FrameDriven = false;
+        AudioSource src = null!;
+        host.Build(s =>
+        {
+            var cam = s.CreateObject("cam");
+            cam.Tag = "MainCamera";
+            cam.AddComponent<Camera>();
+            src = s.CreateObject("speaker").AddComponent<AudioSource>(a =>
+            {
+                a.Transform.Position = new Vector3(x, 0, 10);
+                a.SpatialBlend = blend;
+                a.MinDistance = 50f;
+                a.PlayOnEnable = false;
+            });
+        });
+        src.PlayOneShot(Tone());
+        host.Frame();
+        var buf = new float[4000];
+        host.Runtime.Audio.Render(buf);
+        float left = 0, right = 0;
+        for (int i = 0; i < buf.Length; i += 2)
+        {
+            left = MathF.Max(left, MathF.Abs(buf[i]));
+            right = MathF.Max(right, MathF.Abs(buf[i + 1]));
+        }
+        // The near ear keeps the full level; the far one drops by more than half when the source is well to one side.
+        float near = x >= 0 ? right : left, farEar = x >= 0 ? left : right;
+        Assert.Equal(0.5f, near, 1e-3f);
+        if (x == 0 || blend == 0)
+            Assert.Equal(0.5f, farEar, 1e-3f);
+        else
+            Assert.InRange(farEar, 0.05f, 0.25f);
+    }
+
+    [Fact]
+    public void Pitch_ChangesSpeedOfWhatPlays_EvenMidClip()
+    {
+        var f = new AudioFixture(a =>
+        {
+            a.Clip = Tone();
+            a.Loop = true;
+        });
+        static int Crossings(float[] buf)
+        {
+            int n = 0;
+            for (int i = 2; i < buf.Length; i += 2)
+                n += buf[i - 2] < 0 && buf[i] >= 0 ? 1 : 0;
+            return n;
+        }
+        Assert.InRange(Crossings(f.Pull(4800)), 47, 49);
+        f.Source.Pitch = 2f;
+        Assert.InRange(Crossings(f.Pull(4800)), 95, 97);
+        f.Source.Pitch = 99f;
+        Assert.Equal(AudioSource.MaxPitch, f.Source.Pitch);
+        f.Source.Pitch = float.NaN;
+        Assert.Equal(1f, f.Source.Pitch);
+    }
 }

@@ -7,12 +7,12 @@ public sealed class CommandLineTests
     [Fact]
     public void ReadsEveryOption()
     {
-        var o = CommandLine.Parse(new[] { "--scene", "Gameplay", "--data-dir", "/tmp/x", "--headless", "--quit-after", "2.5", "--screenshot", "a.png", "--width=800", "--height", "600", "--fullscreen", "--mute", "--input-script", "s.txt" }, out var err);
+        var o = CommandLine.Parse(new[] { "--scene", "Harbour", "--data-dir", "/tmp/x", "--headless", "--quit-after", "2.5", "--screenshot", "a.png", "--width=800", "--height", "600", "--fullscreen", "--mute", "--input-script", "s.txt", "--fixed-step" }, out var err);
         Assert.Null(err);
         Assert.NotNull(o);
-        Assert.Equal("Gameplay", o.Scene);
+        Assert.Equal("Harbour", o.Scene);
         Assert.Equal("/tmp/x", o.DataDir);
-        Assert.True(o.Headless && o.Fullscreen && o.Mute);
+        Assert.True(o.Headless && o.Fullscreen && o.Mute && o.FixedStep);
         Assert.Equal(2.5, o.QuitAfter);
         Assert.Equal((800, 600), (o.Width, o.Height));
         Assert.Equal("s.txt", o.InputScript);

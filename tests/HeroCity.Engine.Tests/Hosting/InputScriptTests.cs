@@ -16,7 +16,6 @@ public sealed class InputScriptTests
             at 2 press Space
             at 2 pointer 100,200 down
             at 3 drag 10,20 to 30,40 over 0.5
-            at 3 drag 10,20 to 10,90 over 1 right
             at 4 screenshot /tmp/a b.png
             at 5 expect scene Gameplay
             at 5 expect text Timer "3:0 # not a comment"
@@ -24,17 +23,66 @@ public sealed class InputScriptTests
             at 5 expect pref levelno 2
             at 6 quit
             """);
-        Assert.Equal(13, cmds.Count);
+        Assert.Equal(12, cmds.Count);
         Assert.Equal(ScriptVerb.Click, cmds[0].Verb);
         Assert.Equal("HitMode", cmds[0].Name);
         Assert.Equal(Key.W, cmds[1].Key);
         Assert.Equal(Key.Space, cmds[3].Key);
         Assert.Equal(new Vector2(100, 200), cmds[4].From);
         Assert.Equal((new Vector2(10, 20), new Vector2(30, 40), 0.5), (cmds[5].From, cmds[5].To, cmds[5].Duration));
-        Assert.Equal(("", "right"), (cmds[5].Value, cmds[6].Value));
-        Assert.Equal("/tmp/a b.png", cmds[7].Value);
-        Assert.Equal("3:0 # not a comment", cmds[9].Value);
-        Assert.Equal(("levelno", "2"), (cmds[11].Name, cmds[11].Value));
+        Assert.Equal("/tmp/a b.png", cmds[6].Value);
+        Assert.Equal("3:0 # not a comment", cmds[8].Value);
+        Assert.Equal(("levelno", "2"), (cmds[10].Name, cmds[10].Value));
+    }
+
+    [Fact]
+    public void Parse_ReadsRecordedFrames_AndRunsThemOnTheirFrame()
+    {
+        var cmds = InputScript.Parse("""
+            frame 2 pointer 1.5,2E-05 move
+            frame 2 pointer 1.5,2 down right
+            frame 3 wheel -1.5
+            frame 3 stick left 0.25,-1
+            frame 3 button South down
+            frame 3 type "a \"b\""
+            frame 4 quit
+            """);
+        Assert.Equal([2L, 2, 3, 3, 3, 3, 4], cmds.Select(c => c.Frame));
+        Assert.Equal(new Vector2(1.5f, 2e-5f), cmds[0].From);
+        Assert.Equal("right", cmds[1].Name);
+        Assert.Equal(-1.5f, cmds[2].Amount);
+        Assert.Equal(("left", new Vector2(0.25f, -1)), (cmds[3].Name, cmds[3].From));
+        Assert.Equal("a \"b\"", cmds[5].Value);
+
+        var host = new HeadlessHost();
+        var runner = new InputScriptRunner(cmds, null);
+        var seen = new List<(bool right, float wheel, Vector2 stick, bool south, string typed)>();
+        host.BeforeFrame = rt =>
+        {
+            runner.BeforeFrame(rt);
+            var i = rt.Input;
+            seen.Add((i.PendingMouseButton(MouseButton.Right), i.PendingWheel, i.LeftStick, i.PendingGamepadButton(GamepadButton.South), i.PendingTypedText));
+        };
+        host.Frames(10);
+        Assert.Equal(4, host.Runtime.Clock.FrameCount);
+        Assert.Equal((false, 0f, Vector2.Zero, false, ""), seen[0]);
+        Assert.Equal((true, 0f, Vector2.Zero, false, ""), seen[1]);
+        Assert.Equal((true, -1.5f, new Vector2(0.25f, -1), true, "a \"b\""), seen[2]);
+    }
+
+    [Fact]
+    public void SetPrefAndType_ReadIntegersTextsAndTypedText()
+    {
+        var cmds = InputScript.Parse("""
+            at 0 set pref UnlockLevel 2
+            at 0 set pref PlayerName "Ada Lovelace"
+            at 1 type "Zed 7"
+            """);
+        Assert.Equal((ScriptVerb.SetPref, "UnlockLevel", "2", true), (cmds[0].Verb, cmds[0].Name, cmds[0].Value, cmds[0].IntegerValue));
+        Assert.Equal((ScriptVerb.SetPref, "PlayerName", "Ada Lovelace", false), (cmds[1].Verb, cmds[1].Name, cmds[1].Value, cmds[1].IntegerValue));
+        Assert.Equal((ScriptVerb.Type, "Zed 7"), (cmds[2].Verb, cmds[2].Value));
+        Assert.Throws<InputScriptException>(() => InputScript.Parse("at 0 set pref UnlockLevel two"));
+        Assert.Throws<InputScriptException>(() => InputScript.Parse("at 0 type Ada"));
     }
 
     [Theory]
@@ -45,6 +93,11 @@ public sealed class InputScriptTests
     [InlineData("at 1 fly", 1)]
     [InlineData("at 1 expect count Enemy few", 1)]
     [InlineData("at 1 expect near Hero 1,2 3", 1)]
+    [InlineData("frame 0 quit", 1)]
+    [InlineData("frame 3 wheel lots", 1)]
+    [InlineData("frame 3 button Banana down", 1)]
+    [InlineData("frame 3 stick up 1,2", 1)]
+    [InlineData("frame 3 pointer 1,2 down sideways", 1)]
     public void Parse_NamesTheLineOfASyntaxError(string text, int line)
     {
         var ex = Assert.Throws<InputScriptException>(() => InputScript.Parse(text));

@@ -121,7 +121,7 @@ public sealed class BodyTests
         var host = new HeadlessHost();
         host.Build(s =>
         {
-            PhysicsFixture.Box(s, "wall", new Vector3(1.5f, 10, 0), new Vector3(2, 20, 20), Layers.Buildings);
+            PhysicsFixture.Box(s, "wall", new Vector3(1.5f, 10, 0), new Vector3(2, 20, 20), TestLayers.Buildings);
             var hero = s.CreateObject("hero");
             hero.Transform.Position = new Vector3(0, 10, 0);
             hero.AddComponent<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; });

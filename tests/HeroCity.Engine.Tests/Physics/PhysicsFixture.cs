@@ -8,7 +8,7 @@ internal static class PhysicsFixture
     public static SceneObject Ground(Scene s, float height = 0)
     {
         var g = s.CreateObject("Ground");
-        g.Layer = Layers.Ground;
+        g.Layer = TestLayers.Ground;
         g.Transform.Position = new Vector3(0, height, 0);
         g.AddComponent<GroundCollider>();
         return g;
@@ -16,7 +16,7 @@ internal static class PhysicsFixture
 
     public static void GroundOnly(Scene s) => Ground(s);
 
-    public static SceneObject Box(Scene s, string name, Vector3 position, Vector3? size = null, int layer = Layers.Default, bool trigger = false)
+    public static SceneObject Box(Scene s, string name, Vector3 position, Vector3? size = null, int layer = TestLayers.Default, bool trigger = false)
     {
         var o = s.CreateObject(name);
         o.Layer = layer;
@@ -29,7 +29,7 @@ internal static class PhysicsFixture
         return o;
     }
 
-    public static SceneObject Sphere(Scene s, string name, Vector3 position, float radius, int layer = Layers.Default, bool trigger = false)
+    public static SceneObject Sphere(Scene s, string name, Vector3 position, float radius, int layer = TestLayers.Default, bool trigger = false)
     {
         var o = s.CreateObject(name);
         o.Layer = layer;

@@ -11,10 +11,10 @@ public sealed class QueryTests
         host.Build(s =>
         {
             PhysicsFixture.Box(s, "zone", new Vector3(2.5f, 0, 0), Vector3.One, trigger: true);
-            var enemy = PhysicsFixture.Box(s, "enemy", new Vector3(5, 0, 0), Vector3.One, Layers.Enemy);
+            var enemy = PhysicsFixture.Box(s, "enemy", new Vector3(5, 0, 0), Vector3.One, TestLayers.Enemy);
             PhysicsFixture.Body(enemy, gravity: false);
-            PhysicsFixture.Box(s, "building", new Vector3(12, 0, 0), new Vector3(5, 10, 5), Layers.Buildings);
-            PhysicsFixture.Box(s, "glass", new Vector3(-3, 0, 0), Vector3.One, Layers.IgnoreRaycast);
+            PhysicsFixture.Box(s, "building", new Vector3(12, 0, 0), new Vector3(5, 10, 5), TestLayers.Buildings);
+            PhysicsFixture.Box(s, "glass", new Vector3(-3, 0, 0), Vector3.One, TestLayers.IgnoreRaycast);
         });
         return host;
     }
@@ -22,8 +22,8 @@ public sealed class QueryTests
     public static TheoryData<int, float, bool, string?, float> RayCases => new()
     {
         { Engine.Physics.AllLayers, float.PositiveInfinity, false, "enemy", 4.5f },
-        { Layers.MaskExcept(Layers.Enemy), float.PositiveInfinity, false, "building", 9.5f },
-        { Layers.Mask(Layers.Player, Layers.Civilian), float.PositiveInfinity, false, null, 0 },
+        { TestLayers.MaskExcept(TestLayers.Enemy), float.PositiveInfinity, false, "building", 9.5f },
+        { TestLayers.Mask(TestLayers.Player, TestLayers.Civilian), float.PositiveInfinity, false, null, 0 },
         { Engine.Physics.AllLayers, 4f, false, null, 0 },
         { Engine.Physics.AllLayers, float.PositiveInfinity, true, "zone", 2f },
     };
@@ -51,7 +51,7 @@ public sealed class QueryTests
         Assert.True(Engine.Physics.Raycast(new Vector3(5, 0, 0), Vector3.UnitX, out var h));
         Assert.Equal("building", h.Object.Name);
         Assert.False(Engine.Physics.Raycast(Vector3.Zero, -Vector3.UnitX, out _));
-        Assert.True(Engine.Physics.Raycast(Vector3.Zero, -Vector3.UnitX, out h, layerMask: Layers.Mask(Layers.IgnoreRaycast)));
+        Assert.True(Engine.Physics.Raycast(Vector3.Zero, -Vector3.UnitX, out h, layerMask: TestLayers.Mask(TestLayers.IgnoreRaycast)));
         Assert.Equal("glass", h.Object.Name);
     }
 
@@ -63,7 +63,7 @@ public sealed class QueryTests
         Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var h));
         Assert.Equal("building", h.Object.Name);
         Assert.Equal(17.5f, h.Distance, 3);
-        Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out h, layerMask: Layers.Mask(Layers.Buildings)) == false);
+        Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out h, layerMask: TestLayers.Mask(TestLayers.Buildings)) == false);
     }
 
     [Theory]
@@ -101,14 +101,14 @@ public sealed class QueryTests
         host.Build(s =>
         {
             PhysicsFixture.Box(s, "far", new Vector3(4, 0, 0));
-            PhysicsFixture.Box(s, "near", new Vector3(1, 0, 0), layer: Layers.Enemy);
+            PhysicsFixture.Box(s, "near", new Vector3(1, 0, 0), layer: TestLayers.Enemy);
             PhysicsFixture.Box(s, "zone", new Vector3(0, 2, 0), trigger: true);
-            PhysicsFixture.Body(PhysicsFixture.Box(s, "mid", new Vector3(-2, 0, 0), layer: Layers.Enemy), gravity: false);
+            PhysicsFixture.Body(PhysicsFixture.Box(s, "mid", new Vector3(-2, 0, 0), layer: TestLayers.Enemy), gravity: false);
         });
         var results = new List<Collider> { null! };
         Engine.Physics.OverlapSphere(Vector3.Zero, 5, results);
         Assert.Equal(new[] { "far", "near", "zone", "mid" }, results.Select(c => c.Name));
-        Engine.Physics.OverlapSphere(Vector3.Zero, 5, results, Layers.Mask(Layers.Enemy));
+        Engine.Physics.OverlapSphere(Vector3.Zero, 5, results, TestLayers.Mask(TestLayers.Enemy));
         Assert.Equal(new[] { "near", "mid" }, results.Select(c => c.Name));
         Engine.Physics.OverlapSphere(Vector3.Zero, 5, results, includeTriggers: false);
         Assert.DoesNotContain(results, c => c.Name == "zone");

@@ -65,10 +65,10 @@ public sealed class SceneLoadingTests
     [Fact]
     public void Scenes_LoadByBuildPosition_AndNamesAreExact()
     {
-        var host = HostWith(("Gameplay", 3, Plain), ("MainMenu", 0, Plain));
+        var host = HostWith(("Harbour", 3, Plain), ("Docks", 0, Plain));
         host.Runtime.Loader.Load(3);
         host.Frame();
-        Assert.Equal("Gameplay", host.Runtime.ActiveScene.Name);
-        Assert.Throws<ArgumentException>(() => host.Runtime.Loader.Load("GamePlay"));
+        Assert.Equal("Harbour", host.Runtime.ActiveScene.Name);
+        Assert.Throws<ArgumentException>(() => host.Runtime.Loader.Load("HarBour"));
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using HeroCity.Engine;
 
 namespace HeroCity.Engine.Tests.Services;
@@ -5,11 +6,39 @@ namespace HeroCity.Engine.Tests.Services;
 public sealed class PreferenceStoreTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "herocity-prefs-" + Guid.NewGuid().ToString("N"));
+    readonly List<PreferenceStore> opened = new();
+    readonly Log log = new();
 
     string FilePath => Path.Combine(dir, "preferences.json");
 
+    PreferenceStore Open(IPreferenceFiles? files = null)
+    {
+        var store = files == null ? PreferenceStore.Open(FilePath, log) : PreferenceStore.Open(FilePath, log, files);
+        opened.Add(store);
+        return store;
+    }
+
+    PreferenceStore Reopen()
+    {
+        foreach (var s in opened)
+            s.Dispose();
+        opened.Clear();
+        return Open();
+    }
+
+    void WriteFile(string content, bool mark = false)
+    {
+        Directory.CreateDirectory(dir);
+        var bytes = Encoding.UTF8.GetBytes(content);
+        File.WriteAllBytes(FilePath, mark ? [0xEF, 0xBB, 0xBF, .. bytes] : bytes);
+    }
+
+    int Lines(LogLevel level) => log.Capture.Lines.Count(l => l.Level == level);
+
     public void Dispose()
     {
+        foreach (var s in opened)
+            s.Dispose();
         if (Directory.Exists(dir))
             Directory.Delete(dir, true);
     }
@@ -30,13 +59,12 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void SavedValues_ReadBackInANewStore()
     {
-        var log = new Log();
-        var a = PreferenceStore.Open(FilePath, log);
+        var a = Open();
         a.SetInt("levelno", 3);
         a.SetInt("Coins", -20);
         a.SetString("PlayerName", "Zoë \"Z\"");
         a.Save();
-        var b = PreferenceStore.Open(FilePath, log);
+        var b = Reopen();
         Assert.Equal(3, b.GetInt("levelno"));
         Assert.Equal(-20, b.GetInt("Coins"));
         Assert.Equal("Zoë \"Z\"", b.GetString("PlayerName"));
@@ -46,18 +74,17 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void AWriteInterruptedBeforeTheRename_LeavesTheOldFileIntact()
     {
-        var log = new Log();
-        var a = PreferenceStore.Open(FilePath, log);
+        var a = Open();
         a.SetInt("levelno", 2);
         a.Save();
         // A crash mid-write leaves only a partial temporary file behind.
         File.WriteAllText(FilePath + ".tmp", "{\"levelno\": 9");
-        var b = PreferenceStore.Open(FilePath, log);
+        var b = Reopen();
         Assert.Equal(2, b.GetInt("levelno"));
         b.SetInt("levelno", 4);
         b.Save();
-        Assert.Equal(4, PreferenceStore.Open(FilePath, log).GetInt("levelno"));
-        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Equal(4, Reopen().GetInt("levelno"));
+        Assert.DoesNotContain(Directory.GetFiles(dir, "*.tmp"), f => f != FilePath + ".tmp");
     }
 
     [Theory]
@@ -66,10 +93,8 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("")]
     public void AnUnreadableFile_IsKeptAside_WithAnErrorLine_AndTheStoreStartsEmpty(string content)
     {
-        Directory.CreateDirectory(dir);
-        File.WriteAllText(FilePath, content);
-        var log = new Log();
-        var p = PreferenceStore.Open(FilePath, log);
+        WriteFile(content);
+        var p = Open();
         Assert.Empty(p.Keys);
         Assert.Contains(log.Capture.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("could not be read", StringComparison.Ordinal));
         Assert.Equal(content, File.ReadAllText(FilePath + ".unreadable-1"));
@@ -77,14 +102,131 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AValueOfAnotherKind_IsIgnoredWithAWarning_AndTheRestKept()
+    public void AFileStartingWithAByteOrderMark_IsRead()
     {
-        Directory.CreateDirectory(dir);
-        File.WriteAllText(FilePath, "{\"levelno\": 4, \"odd\": [1], \"big\": 1e20}");
-        var log = new Log();
-        var p = PreferenceStore.Open(FilePath, log);
+        WriteFile("{\"levelno\": 6, \"PlayerName\": \"Ann\"}", mark: true);
+        var p = Open();
+        Assert.Equal(6, p.GetInt("levelno"));
+        Assert.Equal("Ann", p.GetString("PlayerName"));
+        Assert.Empty(log.Capture.Lines);
+    }
+
+    [Fact]
+    public void ValuesOfAnotherKind_AreIgnoredWithOneWarning_AndTheFileAsItWasIsKeptBeforeTheNextSave()
+    {
+        const string content = "{\"levelno\": 4, \"odd\": [1], \"big\": 1e20, \"half\": 3.5, \"flag\": true}";
+        WriteFile(content);
+        var p = Open();
         Assert.Equal(4, p.GetInt("levelno"));
         Assert.False(p.HasKey("odd"));
-        Assert.Equal(2, log.Capture.Lines.Count(l => l.Level == LogLevel.Warning));
+        p.SetInt("Coins", 10);
+        p.Save();
+        Assert.Equal(content, File.ReadAllText(FilePath + ".kept-1"));
+        var warning = Assert.Single(log.Capture.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("\"odd\", \"big\", \"half\", \"flag\"", warning.Text, StringComparison.Ordinal);
+        Assert.Contains(FilePath + ".kept-1", warning.Text, StringComparison.Ordinal);
+        Assert.Equal(10, Reopen().GetInt("Coins"));
+    }
+
+    [Fact]
+    public void AnAccessErrorOnReadAndSetAside_IsLoggedOnce_AndTheFileIsNeverOverwritten()
+    {
+        WriteFile("{\"levelno\": 7}");
+        var files = new FlakyFiles
+        {
+            ReadFault = _ => new UnauthorizedAccessException("Access to the path is denied."),
+            MoveFault = _ => new UnauthorizedAccessException("Access to the path is denied."),
+        };
+        var p = Open(files);
+        Assert.True(p.IsReadOnly);
+        Assert.Empty(p.Keys);
+        Assert.Equal(1, Lines(LogLevel.Error));
+        p.SetInt("levelno", 1);
+        p.Save();
+        Assert.Empty(files.Written);
+        Assert.Equal("{\"levelno\": 7}", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void ASaveThatKeepsFailing_LogsOnce_TellsThePlayerOnce_AndSucceedsWhenItCanAgain()
+    {
+        // A folder where the file should be: every rename onto it fails.
+        Directory.CreateDirectory(FilePath);
+        var p = Open();
+        var notes = new List<string>();
+        p.PlayerNote += notes.Add;
+        p.SetInt("levelno", 5);
+        for (int i = 1; i <= 6; i++)
+            p.AutoSave(i * PreferenceStore.AutoSaveInterval);
+        Assert.True(p.IsDirty);
+        Assert.Equal(1, Lines(LogLevel.Error));
+        Assert.Equal([PreferenceStore.SaveFailedNote], notes);
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+
+        Directory.Delete(FilePath);
+        p.AutoSave(7 * PreferenceStore.AutoSaveInterval);
+        Assert.False(p.IsDirty);
+        Assert.True(log.Capture.Contains(LogLevel.Info, $"Preferences saved to {FilePath} again."));
+        Assert.Equal(5, Reopen().GetInt("levelno"));
+    }
+
+    public static TheoryData<Exception> WriteFaults() => new()
+    {
+        new IOException("No space left on device"),
+        new UnauthorizedAccessException("Access to the path is denied."),
+        new NotSupportedException("The path is not of a legal form."),
+    };
+
+    [Theory]
+    [MemberData(nameof(WriteFaults))]
+    public void AFailedWrite_StaysDirty_IsLoggedOnce_AndTheNextSaveWritesIt(Exception fault)
+    {
+        var files = new FlakyFiles();
+        var p = Open(files);
+        files.WriteFault = _ => fault;
+        p.SetInt("levelno", 3);
+        p.Save();
+        p.Save();
+        Assert.True(p.IsDirty);
+        Assert.Equal(1, Lines(LogLevel.Error));
+        files.WriteFault = _ => null;
+        p.SaveIfDirty();
+        Assert.False(p.IsDirty);
+        Assert.Equal(3, Reopen().GetInt("levelno"));
+    }
+
+    [Fact]
+    public void ASecondRunningGame_ReadsTheStore_ButNeverWritesIt_AndEachSaveHasItsOwnTemporaryFile()
+    {
+        var files = new FlakyFiles();
+        var first = Open(files);
+        first.SetInt("levelno", 2);
+        first.Save();
+        var second = Open(files);
+        Assert.True(second.IsReadOnly);
+        Assert.False(first.IsReadOnly);
+        Assert.Equal(2, second.GetInt("levelno"));
+        Assert.Contains(log.Capture.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("Another running game", StringComparison.Ordinal));
+
+        second.SetInt("levelno", 9);
+        second.Save();
+        first.SetInt("levelno", 3);
+        first.Save();
+        Assert.Equal(2, files.Written.Distinct().Count());
+        Assert.DoesNotContain(FilePath + ".tmp", files.Written);
+        Assert.Equal(3, Reopen().GetInt("levelno"));
+    }
+
+    [Fact]
+    public void ASecondRunningGame_LeavesAnUnreadableFileWhereItIs()
+    {
+        var first = Open();
+        WriteFile("{ not json");
+        var second = Open();
+        Assert.True(second.IsReadOnly);
+        Assert.Empty(second.Keys);
+        Assert.Equal("{ not json", File.ReadAllText(FilePath));
+        Assert.False(File.Exists(FilePath + ".unreadable-1"));
+        Assert.False(first.IsReadOnly);
     }
 }

@@ -10,7 +10,6 @@ public sealed class RoutineTests
         public float Delay = 1f;
         public bool Done;
         public int Ticks;
-        public Routine? Running;
 
         public IEnumerator WaitThenFinish()
         {

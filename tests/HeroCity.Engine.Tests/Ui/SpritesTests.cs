@@ -12,28 +12,18 @@ public sealed class SpritesTests
     }
 
     [Fact]
-    public void EveryIcon_IsPaintedWithSomeInkButNotAll()
-    {
-        string[] names =
-        {
-            "pause", "play", "home", "restart", "next", "close", "lock", "fist", "kick", "shield", "web", "magic",
-            "bolt", "target", "star", "coin", "sound", "music", "gear", "share", "info", "check", "arrow-left", "arrow-right",
-        };
-        foreach (var name in names)
-        {
-            float c = Coverage(Sprites.Icon(name));
-            Assert.True(c is > 0.05f and < 0.8f, $"{name}: coverage {c}");
-        }
-        Assert.Same(Sprites.Icon("star"), Sprites.Icon("star"));
-    }
-
-    [Fact]
-    public void UnknownIcon_LogsAWarning_AndStillGivesASprite()
+    public void AnIconSet_PaintsEachIconOnce_AndAnUnknownNameLogsAWarningAndStillGivesASprite()
     {
         var host = new HeadlessHost();
-        var sprite = Sprites.Icon("rocket");
+        var icons = new IconSet("test", new Dictionary<string, Action<SpritePainter>>
+        {
+            ["dot"] = p => p.Add(SpritePainter.Disc(0.5f, 0.5f, 0.2f)),
+        });
+        Assert.Same(icons.Get("dot"), icons.Get(" Dot "));
+        Assert.InRange(Coverage(icons.Get("dot")), 0.05f, 0.2f);
+        var sprite = icons.Get("rocket");
         Assert.NotNull(sprite);
-        Assert.True(host.Runtime.Log.Capture.Contains("no icon named \"rocket\""));
+        Assert.True(host.Runtime.Log.Capture.Contains("no icon named \"rocket\" in the test icons"));
     }
 
     [Fact]

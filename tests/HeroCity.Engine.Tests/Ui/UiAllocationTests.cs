@@ -31,4 +31,26 @@ public sealed class UiAllocationTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void KeyboardFocus_AllocatesNothingFrameToFrame()
+    {
+        var host = new HeadlessHost(width: 1280, height: 720);
+        host.Build(s =>
+        {
+            var canvas = Canvas(s);
+            canvas.GetComponent<Canvas>()!.KeyboardNavigation = true;
+            for (int i = 0; i < 30; i++)
+                Button(canvas, "b" + i, new Vector2(i % 6 * 150 - 400, i / 6 * 100 - 200), new(120, 80));
+        });
+        host.Input.SetKey(Key.Down, true);
+        host.Frame();
+        host.Input.SetKey(Key.Down, false);
+        host.Frames(3);
+        Assert.NotNull(host.Runtime.Ui.FocusedObject);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

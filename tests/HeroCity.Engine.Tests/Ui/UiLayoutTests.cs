@@ -90,6 +90,27 @@ public sealed class UiLayoutTests
         Assert.Equal(new[] { "a", "a1", "b", "top" }, names);
     }
 
+    [Fact]
+    public void AnObjectsScale_ShrinksItAboutItsPivot_WithItsChildrenAndTheirText()
+    {
+        var host = new HeadlessHost(width: 1920, height: 1080);
+        SceneObject box = null!;
+        UiRect child = null!;
+        UiText label = null!;
+        host.Build(s =>
+        {
+            box = Panel(Canvas(s), "box", new(0.5f, 0.5f), new(400, 200));
+            child = Panel(box, "child", new(0, 0), new(100, 100)).GetComponent<UiRect>()!;
+            label = box.CreateChild("label").AddComponent<UiText>();
+        });
+        box.Transform.LocalScale = new Vector3(0.5f);
+        host.Frame();
+
+        AssertRect(new ScreenRect(860, 490, 200, 100), box.GetComponent<UiRect>()!.ScreenRect);
+        AssertRect(new ScreenRect(860, 490, 50, 50), child.ScreenRect);
+        Assert.Equal(0.5f, label.PixelsPerUnit, 3);
+    }
+
     static void AssertRect(ScreenRect expected, ScreenRect actual)
     {
         Assert.Equal(expected.X, actual.X, 3);

@@ -103,33 +103,19 @@ public sealed class DamageTests
         });
         var victim = scene.FindByName("victim")!;
         var dummy = victim.GetComponent<Dummy>()!;
-        int died = 0, anyDied = 0;
+        int died = 0;
         var shares = new List<float>();
         dummy.Died += _ => died++;
-        void OnAny(CharacterBase c)
-        {
-            if (c == dummy)
-                anyDied++;
-        }
-        CharacterBase.AnyDied += OnAny;
         dummy.HealthChanged += (cur, max) => shares.Add(cur / max);
-        try
-        {
-            DamageUtility.ApplyDamage(victim, new DamageRecord(30));
-            Assert.False(dummy.IsDead);
-            DamageUtility.ApplyDamage(victim, new DamageRecord(30));
-            DamageUtility.ApplyDamage(victim, new DamageRecord(30));
-            dummy.SetHealth(0);
-            host.Frames(3);
-        }
-        finally
-        {
-            CharacterBase.AnyDied -= OnAny;
-        }
+        DamageUtility.ApplyDamage(victim, new DamageRecord(30));
+        Assert.False(dummy.IsDead);
+        DamageUtility.ApplyDamage(victim, new DamageRecord(30));
+        DamageUtility.ApplyDamage(victim, new DamageRecord(30));
+        dummy.SetHealth(0);
+        host.Frames(3);
         Assert.True(dummy.IsDead);
         Assert.Equal(0f, dummy.CurrentHealth);
         Assert.Equal(1, died);
-        Assert.Equal(1, anyDied);
         Assert.Equal(new[] { 0.4f, 0f }, shares);
     }
 

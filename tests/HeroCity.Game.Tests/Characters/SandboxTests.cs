@@ -13,7 +13,7 @@ public sealed class SandboxTests
     {
         var host = new HeadlessHost();
         SandboxScene.Register(host.Runtime.Catalog);
-        host.Load(SandboxScene.Name);
+        host.Load(SceneNames.Sandbox);
         return host;
     }
 
@@ -67,7 +67,11 @@ public sealed class SandboxTests
             var floor = s.CreateObject("Floor");
             floor.AddComponent<GroundCollider>();
             var hero = CharacterFactory.CreateHero(s, Vector3.Zero);
-            hero.AddComponent<MeleeAttack>(m => m.damage = 25);
+            hero.AddComponent<MeleeAttack>(m =>
+            {
+                m.damage = 25;
+                m.hitLayers = Layers.MeleeTargets;
+            });
             CharacterFactory.CreateEnemy(s, EnemyKind.Gangster, new Vector3(0, 0, 1.3f), name: "InFront").GetComponent<AIController>()!.Enabled = false;
             CharacterFactory.CreateEnemy(s, EnemyKind.Gangster, new Vector3(0, 0, -1.3f), name: "Behind").GetComponent<AIController>()!.Enabled = false;
         });

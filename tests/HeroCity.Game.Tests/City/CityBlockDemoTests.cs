@@ -9,7 +9,7 @@ public sealed class CityBlockDemoTests
     public void TheDemo_LooksUpTheMainStreetFromEyeHeight_InDaylight()
     {
         var host = new HeadlessHost();
-        host.Build(CityScenes.BuildCityBlockDemo, CityScenes.CityBlockDemo);
+        host.Build(CityScenes.BuildCityBlockDemo, SceneNames.CityBlockDemo);
         host.Frames(3);
         var camera = Camera.Main;
         Assert.NotNull(camera);

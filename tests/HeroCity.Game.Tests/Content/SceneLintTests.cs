@@ -30,6 +30,11 @@ public sealed class SceneLintTests
                 foreach (int level in MissionLevels)
                     yield return (e.Name, level);
             }
+            else if (e.Name == SceneNames.MissionsLoading)
+            {
+                // The Missions button stores a mission before it opens this scene.
+                yield return (e.Name, MissionLevels[0]);
+            }
             else
             {
                 yield return (e.Name, 0);
@@ -54,11 +59,7 @@ public sealed class SceneLintTests
     {
         var host = Run(name, level);
         var problems = Lint(host.Runtime, level == 0 ? "" : $" (levelno {level})");
-        foreach (var line in host.Runtime.Log.Capture.Lines)
-        {
-            if (line.Level == LogLevel.Error)
-                problems.Add($"{name}: error logged: {line.Text}");
-        }
+        problems.AddRange(LoggedProblems(host.Runtime, name));
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
@@ -83,7 +84,10 @@ public sealed class SceneLintTests
             s.CreateObject("Camera A").AddComponent<Camera>();
             s.CreateObject("Camera B").AddComponent<Camera>();
             s.CreateObject("Camera C").AddComponent<Camera>(c => c.Depth = 1);
+            s.CreateObject("Loose Label").AddComponent<LevelLabel>();
         }, "Faulty");
+        host.Frame();
+        Assert.Contains("Faulty: warning logged: Loose Label: LevelLabel has no text to write into.", LoggedProblems(host.Runtime, "Faulty"));
         var problems = Lint(host.Runtime, "");
         Assert.Equal(
         [
@@ -94,8 +98,15 @@ public sealed class SceneLintTests
             "Faulty/No Material: MeshRenderer without a material",
             "Faulty/Bodiless: AIController has no rigid body",
             "Faulty: cameras Camera A, Camera B are enabled with the same depth 0",
+            "Faulty: no AudioClipsSource holder, so the scene's named sounds play nothing",
         ], problems);
     }
+
+    /// <summary>Warning and error lines: a missing designer reference is reported as a warning, so both count.</summary>
+    static IEnumerable<string> LoggedProblems(Runtime rt, string scene) =>
+        rt.Log.Capture.Lines
+            .Where(l => l.Level >= LogLevel.Warning)
+            .Select(l => $"{scene}: {(l.Level == LogLevel.Error ? "error" : "warning")} logged: {l.Text}");
 
     /// <summary>Every problem in the loaded scenes, one line each naming the scene and the object.</summary>
     static List<string> Lint(Runtime rt, string suffix)
@@ -110,6 +121,7 @@ public sealed class SceneLintTests
             }
         }
         CheckCameras(rt, problems);
+        CheckClipHolder(rt, problems);
         return problems;
     }
 
@@ -158,6 +170,22 @@ public sealed class SceneLintTests
             .Where(c => c.IsActiveAndEnabled);
         foreach (var g in enabled.GroupBy(c => c.Depth).Where(g => g.Count() > 1))
             problems.Add($"{rt.ActiveScene.Name}: cameras {string.Join(", ", g.Select(c => c.Owner.Name))} are enabled with the same depth {g.Key}");
+    }
+
+    /// <summary>Callers play the registered holder's clips, so each scene needs one with every clip assigned.</summary>
+    static void CheckClipHolder(Runtime rt, List<string> problems)
+    {
+        var holder = AudioClipsSource.Instance;
+        if (holder == null)
+        {
+            problems.Add($"{rt.ActiveScene.Name}: no AudioClipsSource holder, so the scene's named sounds play nothing");
+            return;
+        }
+        foreach (var field in typeof(AudioClipsSource).GetFields().Where(f => f.FieldType == typeof(AudioClip)))
+        {
+            if (field.GetValue(holder) == null)
+                problems.Add($"{rt.ActiveScene.Name}/{holder.Owner.Name}: AudioClipsSource.{field.Name} has no clip");
+        }
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class SandboxReplayTests
     /// a value that holds across launches is worth storing (the in-process test cannot see per-process seeds).
     /// Never refresh it to silence a failure you cannot explain: that failure is what this test is for.
     /// </summary>
-    const ulong RecordedHash = 0x0DB691280944C15AUL;
+    const ulong RecordedHash = 0x0E5E483C4C872405UL;
 
     [Fact]
     public void SandboxFight_EndsWithTheRecordedHash()
@@ -38,11 +38,32 @@ public sealed class SandboxReplayTests
         Assert.Equal(first.Hash, second.Hash);
     }
 
-    /// <summary>Plays the scripted fight; returns the final hash and one hash per second to show where two runs part.</summary>
-    static (ulong Hash, string Trace) Play()
+    [Fact]
+    public void ARecordingOfTheFight_ReplaysToTheSameHash()
     {
+        var script = new StringWriter();
+        var recorder = new InputScriptRecorder(script);
+        var (recordedHash, _) = Play(recorder.Record);
+        recorder.Finish();
+
         var host = new HeadlessHost(new RuntimeOptions { Catalog = GameCatalog.Create() });
-        host.Load(SandboxScene.Name);
+        var runner = new InputScriptRunner(InputScript.Parse(script.ToString()), null);
+        host.BeforeFrame = runner.BeforeFrame;
+        host.Load(SceneNames.Sandbox);
+        while (!host.Runtime.QuitRequested)
+            host.Frame();
+
+        Assert.Null(runner.Failure);
+        Assert.Equal(recorder.Frames, host.Runtime.Clock.FrameCount);
+        Assert.Equal($"0x{recordedHash:X16}", $"0x{Hash(host.Runtime):X16}");
+        Assert.Equal($"0x{RecordedHash:X16}", $"0x{recordedHash:X16}");
+    }
+
+    /// <summary>Plays the scripted fight; returns the final hash and one hash per second to show where two runs part.</summary>
+    static (ulong Hash, string Trace) Play(Action<Runtime>? beforeFrame = null)
+    {
+        var host = new HeadlessHost(new RuntimeOptions { Catalog = GameCatalog.Create() }) { BeforeFrame = beforeFrame };
+        host.Load(SceneNames.Sandbox);
         var input = host.Input;
         var trace = new List<string>();
         for (int f = 0; f < FrameCount; f++)

@@ -80,4 +80,22 @@ public sealed class TweenTests
         Assert.False(t.IsActive);
         Assert.Equal(Vector3.One, o.Transform.LocalScale);
     }
+
+    [Fact]
+    public void PopIn_GrowsThePanelEachTimeItIsShown_WhileItIsActiveAtOnce()
+    {
+        var host = new HeadlessHost(step: Step);
+        var scene = host.Build(s => s.CreateObject("Card").AddComponent<PopIn>());
+        var card = scene.FindByName("Card")!;
+        host.Frame();
+        host.RunFor(0.5f);
+        Assert.Equal(1f, card.Transform.LocalScale.X, 3);
+
+        card.SetActive(false);
+        card.SetActive(true);
+        Assert.True(card.ActiveSelf);
+        Assert.Equal(0.9f, card.Transform.LocalScale.X, 3);
+        host.RunFor(0.2f);
+        Assert.Equal(1f, card.Transform.LocalScale.X, 3);
+    }
 }

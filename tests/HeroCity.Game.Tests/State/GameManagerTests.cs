@@ -9,9 +9,9 @@ public sealed class GameManagerTests
     {
         var host = new HeadlessHost();
         host.Runtime.Catalog
-            .Add("MainMenu", 0, s => s.CreateObject("GameManager").AddComponent<GameManager>())
-            .Add("Loading", 2, _ => { });
-        host.Load("MainMenu");
+            .Add(SceneNames.MainMenu, 0, s => s.CreateObject("GameManager").AddComponent<GameManager>())
+            .Add(SceneNames.Loading, 2, _ => { });
+        host.Load(SceneNames.MainMenu);
         var first = GameManager.Instance!;
         Assert.Equal(1, first.SelectedLevel);
         Assert.Equal(1, first.GameMode);
@@ -19,12 +19,12 @@ public sealed class GameManagerTests
         first.SelectedLevel = 5;
         first.selectedMode = 2;
 
-        first.ChangeScene("Loading");
+        first.ChangeScene(SceneNames.Loading);
         host.Frame();
-        Assert.Equal("Loading", host.Scene.Name);
+        Assert.Equal(SceneNames.Loading, host.Scene.Name);
         Assert.True(first.IsAlive);
 
-        first.ChangeScene("MainMenu");
+        first.ChangeScene(SceneNames.MainMenu);
         host.Frames(2);
         Assert.Same(first, GameManager.Instance);
         Assert.Equal(5, GameManager.Instance!.SelectedLevel);

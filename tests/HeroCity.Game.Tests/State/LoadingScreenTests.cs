@@ -16,7 +16,7 @@ public sealed class LoadingScreenTests
     {
         var host = new HeadlessHost();
         // Builder steps 0.5 and 1 report load progress 0.45 and 0.9.
-        host.Runtime.Catalog.Add("Gameplay", 3, s => Steps(s, 0.5f, 1f));
+        host.Runtime.Catalog.Add(SceneNames.Gameplay, 3, s => Steps(s, 0.5f, 1f));
         UiImage bar = null!;
         UiText text = null!;
         host.Build(s =>
@@ -30,16 +30,16 @@ public sealed class LoadingScreenTests
                 l.LoadingBar = bar;
                 l.LoadingProgress = text;
             });
-        }, "Loading");
+        }, SceneNames.Loading);
 
         var seen = new List<(string Text, float Fill)>();
-        for (int i = 0; i < 10 && host.Scene.Name == "Loading"; i++)
+        for (int i = 0; i < 10 && host.Scene.Name == SceneNames.Loading; i++)
         {
             host.Frame();
             seen.Add((text.Text, bar.FillAmount));
         }
 
-        Assert.Equal("Gameplay", host.Scene.Name);
+        Assert.Equal(SceneNames.Gameplay, host.Scene.Name);
         Assert.Equal(("0%", 0f), seen[0]);
         Assert.Equal(("50%", 0.5f), seen[1]);
         Assert.Equal(("100%", 1f), seen[2]);
@@ -50,9 +50,9 @@ public sealed class LoadingScreenTests
     public void MissionsLoading_BringsUpBuildPositionOne()
     {
         var host = new HeadlessHost();
-        host.Runtime.Catalog.Add("Missions", 1, s => Steps(s, 0.3f, 0.6f));
-        host.Build(s => s.CreateObject("Loader").AddComponent<AsynchLoading>(), "MissionsLoading");
+        host.Runtime.Catalog.Add(SceneNames.Missions, 1, s => Steps(s, 0.3f, 0.6f));
+        host.Build(s => s.CreateObject("Loader").AddComponent<AsynchLoading>(), SceneNames.MissionsLoading);
 
-        Assert.True(host.RunUntil(() => host.Scene.Name == "Missions", 1f));
+        Assert.True(host.RunUntil(() => host.Scene.Name == SceneNames.Missions, 1f));
     }
 }

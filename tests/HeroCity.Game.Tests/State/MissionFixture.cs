@@ -45,7 +45,7 @@ internal sealed class MissionFixture
         var f = new MissionFixture();
         if (levelNo is int n)
             f.Prefs.SetInt("levelno", n);
-        f.Host.Runtime.Catalog.Add("MainMenu", 0, _ => { }).Add("Missions", 1, _ => { });
+        f.Host.Runtime.Catalog.Add(SceneNames.MainMenu, 0, _ => { }).Add(SceneNames.Missions, 1, _ => { });
         f.Host.Build(s => f.Populate(s, levelNo ?? 0, briefingText));
         f.Host.Frame();
         return f;

@@ -17,34 +17,34 @@ public sealed class MissionsEntryTests
         var host = new HeadlessHost();
         if (stored is int n)
             host.Runtime.Prefs.SetInt("levelno", n);
-        host.Runtime.Catalog.Add("MissionsLoading", 4, _ => { });
+        host.Runtime.Catalog.Add(SceneNames.MissionsLoading, 4, _ => { });
         MissionsEntry entry = null!;
         host.Build(s =>
         {
             s.CreateObject("GameManager").AddComponent<GameManager>();
-            entry = s.CreateObject("Missions").AddComponent<MissionsEntry>();
-        }, "MainMenu");
+            entry = s.CreateObject("MissionsButton").AddComponent<MissionsEntry>();
+        }, SceneNames.MainMenu);
 
         entry.OpenMissions();
         host.Frame();
 
         Assert.Equal(expected, host.Runtime.Prefs.GetInt("levelno"));
-        Assert.Equal("MissionsLoading", host.Scene.Name);
+        Assert.Equal(SceneNames.MissionsLoading, host.Scene.Name);
     }
 
     [Fact]
     public void OpenMissions_WorksWithoutAGameManager()
     {
         var host = new HeadlessHost();
-        host.Runtime.Catalog.Add("MissionsLoading", 4, _ => { });
+        host.Runtime.Catalog.Add(SceneNames.MissionsLoading, 4, _ => { });
         MissionsEntry entry = null!;
-        host.Build(s => entry = s.CreateObject("Missions").AddComponent<MissionsEntry>(), "MainMenu");
+        host.Build(s => entry = s.CreateObject("MissionsButton").AddComponent<MissionsEntry>(), SceneNames.MainMenu);
         GameManager.Instance = null;
 
         entry.OpenMissions();
         host.Frame();
 
-        Assert.Equal("MissionsLoading", host.Scene.Name);
+        Assert.Equal(SceneNames.MissionsLoading, host.Scene.Name);
         Assert.Equal(1, host.Runtime.Prefs.GetInt("levelno"));
     }
 }

@@ -4,7 +4,7 @@ using HeroCity.Engine;
 
 namespace HeroCity.Game.State.Loading;
 
-/// <summary>The loading screen: brings up "Gameplay" in the background with a bar and a percentage.</summary>
+/// <summary>The loading screen: brings up the play scene in the background with a bar and a percentage.</summary>
 public sealed class LoadingScriptHandler : Behaviour
 {
     public UiImage? LoadingBar;
@@ -15,7 +15,7 @@ public sealed class LoadingScriptHandler : Behaviour
 
     IEnumerator LoadAsychronously()
     {
-        var operation = Scenes.LoadInBackground("Gameplay");
+        var operation = Scenes.LoadInBackground(SceneNames.Gameplay);
         while (!operation.IsDone)
         {
             // The load stops at 0.9 until the scene swaps in, so 0.9 reads as full.

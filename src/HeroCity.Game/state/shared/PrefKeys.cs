@@ -51,6 +51,12 @@ public static class PrefKeys
     public const string SoundsSettings = "sounds_settings_key";
     public const string SoundsSettingsDefault = "True";
 
+    /// <summary>Music level as invariant text, 0 or more (played clamped to 1); absent plays at full level.</summary>
+    public const string MusicVolume = "music_volume_key";
+
+    /// <summary>Effects level as invariant text, 0 or more (played clamped to 1); absent plays at full level.</summary>
+    public const string EffectsVolume = "effects_volume_key";
+
     /// <summary>Running total of claimed reward amounts.</summary>
     public const string MyReward = "MY_REWARD_KEY";
     public const int MyRewardDefault = 0;

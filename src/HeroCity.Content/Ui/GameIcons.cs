@@ -1,11 +1,11 @@
+using HeroCity.Engine;
 using static HeroCity.Engine.SpritePainter;
 
-namespace HeroCity.Engine;
+namespace HeroCity.Content;
 
-public static partial class Sprites
+/// <summary>The game's icons, painted in code; <see cref="Get"/> names one.</summary>
+public static class GameIcons
 {
-    const string MissingIcon = "(missing)";
-
     // Each recipe paints in unit coordinates, y down, centre (0.5, 0.5).
     static readonly Dictionary<string, Action<SpritePainter>> recipes = new(StringComparer.Ordinal)
     {
@@ -92,8 +92,14 @@ public static partial class Sprites
         ["arrow-right"] = p => p
             .Add(Line(0.2f, 0.5f, 0.76f, 0.5f, 0.12f))
             .Add(Polyline(0.12f, 0.5f, 0.22f, 0.78f, 0.5f, 0.5f, 0.78f)),
-        [MissingIcon] = p => p.Add(Box(0.5f, 0.5f, 0.38f, 0.38f, 0.06f)).Cut(Box(0.5f, 0.5f, 0.3f, 0.3f, 0.02f)),
     };
+
+    static readonly IconSet set = new("game", recipes);
+
+    /// <summary>The icon of that name; an unknown name logs a warning and gives an empty frame.</summary>
+    public static Sprite Get(string name) => set.Get(name);
+
+    public static IEnumerable<string> Names => set.Names;
 
     static void Web(SpritePainter p)
     {

@@ -1,10 +1,12 @@
-namespace HeroCity.Engine;
+using HeroCity.Engine;
 
-/// <summary>The game's named physics and render layers, and layer-mask helpers.</summary>
+namespace HeroCity.Game.State.Shared;
+
+/// <summary>The game's named physics and render layers, and the masks its characters, cameras and weapons use.</summary>
 public static class Layers
 {
     public const int Default = 0;
-    public const int IgnoreRaycast = 2;
+    public const int IgnoreRaycast = LayerMask.IgnoreRaycast;
     public const int UI = 5;
     public const int Player = 8;
     public const int Enemy = 9;
@@ -14,7 +16,7 @@ public static class Layers
     public const int Ground = 13;
     public const int Buildings = 14;
 
-    public const int Count = 32;
+    public const int Count = LayerMask.Count;
 
     static readonly string[] names = BuildNames();
 
@@ -35,6 +37,18 @@ public static class Layers
         return n;
     }
 
+    /// <summary>What a character's feet stand on: anything but characters, effects and the UI.</summary>
+    public static readonly int CharacterGround = MaskExcept(Player, Enemy, IgnoreRaycast, Effects, UI, Civilian);
+
+    /// <summary>What keeps the orbit camera from passing into the city.</summary>
+    public static readonly int CameraObstacles = Mask(Buildings, Default, Ground);
+
+    /// <summary>What a punch can reach.</summary>
+    public static readonly int MeleeTargets = Mask(Enemy, Player, Civilian, Default);
+
+    /// <summary>What a bullet stops at.</summary>
+    public static readonly int ShotTargets = MaskExcept(IgnoreRaycast, UI, Effects);
+
     /// <summary>The layer's name; "" for an unnamed or out-of-range layer.</summary>
     public static string NameOf(int layer) => layer is >= 0 and < Count ? names[layer] : "";
 
@@ -47,17 +61,8 @@ public static class Layers
     }
 
     /// <summary>A mask holding the given layers.</summary>
-    public static int Mask(params ReadOnlySpan<int> layers)
-    {
-        int mask = 0;
-        foreach (int l in layers)
-        {
-            if (l is >= 0 and < Count)
-                mask |= 1 << l;
-        }
-        return mask;
-    }
+    public static int Mask(params ReadOnlySpan<int> layers) => LayerMask.Of(layers);
 
     /// <summary>A mask holding every layer except the given ones.</summary>
-    public static int MaskExcept(params ReadOnlySpan<int> layers) => ~Mask(layers);
+    public static int MaskExcept(params ReadOnlySpan<int> layers) => LayerMask.AllExcept(layers);
 }

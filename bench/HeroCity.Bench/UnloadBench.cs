@@ -1,0 +1,63 @@
+using System.Numerics;
+using HeroCity.Content;
+using HeroCity.Engine;
+
+namespace HeroCity.Bench;
+
+/// <summary>Time to unload a scene: plain objects in wide hierarchies at three sizes (linear work keeps ms per 1,000 flat), and the Missions city.</summary>
+public sealed class UnloadBench : IBenchScenario
+{
+    public string Name => "unload";
+
+    sealed class Spinner : Behaviour
+    {
+        protected override void OnUpdate() => Transform.Rotate(Vector3.UnitY, Time.DeltaTime);
+    }
+
+    public void Run(BenchReport report)
+    {
+        foreach (int objects in new[] { 5_000, 20_000, 80_000 })
+        {
+            double ms = Median(() => Unload(new SceneCatalog().Add("Crowd", 0, s => Crowd(s, objects)), "Crowd"));
+            report.Figure($"{objects:N0} objects (100 children a parent)", ms, "ms");
+            report.Figure($"{objects:N0} objects, per 1,000", ms / objects * 1000, "ms");
+        }
+        double missions = Median(() => Unload(GameCatalog.Create(), SceneNames.Missions));
+        report.Figure("Missions scene", missions, "ms");
+    }
+
+    static void Crowd(Scene s, int objects)
+    {
+        for (int made = 0; made < objects;)
+        {
+            var parent = s.CreateObject("block");
+            parent.AddComponent<Spinner>();
+            made++;
+            for (int i = 0; i < 99 && made < objects; i++, made++)
+                s.CreateObject("part", parent).AddComponent<Spinner>();
+        }
+    }
+
+    static double Median(Func<Action> prepare)
+    {
+        var times = new List<double>();
+        for (int run = 0; run < 3; run++)
+        {
+            var unload = prepare();
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            unload();
+            times.Add(System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        }
+        return BenchReport.Median(times);
+    }
+
+    // Builds the scene outside the timing, then times the frame that switches to an empty one.
+    static Action Unload(SceneCatalog catalog, string scene)
+    {
+        catalog.Add("Empty", 99, _ => { });
+        var host = new HeadlessHost(new RuntimeOptions { Catalog = catalog });
+        host.Load(scene);
+        host.Runtime.Loader.Load("Empty");
+        return host.Frame;
+    }
+}

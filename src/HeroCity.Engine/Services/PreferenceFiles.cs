@@ -1,0 +1,78 @@
+namespace HeroCity.Engine;
+
+/// <summary>The file operations the preference store needs; tests swap in one that fails where the disk would.</summary>
+internal interface IPreferenceFiles
+{
+    bool Exists(string path);
+
+    byte[] Read(string path);
+
+    /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/> and flushes them to the disk.</summary>
+    void WriteFlushed(string path, byte[] bytes);
+
+    void Move(string from, string to, bool overwrite);
+
+    void Copy(string from, string to);
+
+    void Delete(string path);
+
+    void CreateFolderFor(string path);
+
+    /// <summary>Takes the store's lock file; null when another running game holds it.</summary>
+    IDisposable? TryLock(string path);
+}
+
+internal sealed class DiskPreferenceFiles : IPreferenceFiles
+{
+    public static readonly DiskPreferenceFiles Instance = new();
+
+    public bool Exists(string path) => File.Exists(path);
+
+    public byte[] Read(string path) => File.ReadAllBytes(path);
+
+    public void WriteFlushed(string path, byte[] bytes)
+    {
+        using var fs = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        fs.Write(bytes);
+        fs.Flush(flushToDisk: true);
+    }
+
+    public void Move(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
+
+    public void Copy(string from, string to) => File.Copy(from, to, overwrite: false);
+
+    public void Delete(string path) => File.Delete(path);
+
+    public void CreateFolderFor(string path) => Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+    public IDisposable? TryLock(string path)
+    {
+        try
+        {
+            CreateFolderFor(path);
+            // The lock is the open handle (an advisory lock on Unix, a sharing lock on Windows); the file stays behind.
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException ex) when (IsHeldElsewhere(ex))
+        {
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // No lock can be made here (a read-only folder, say); saving reports its own failure.
+            return NoLock.Instance;
+        }
+    }
+
+    // EWOULDBLOCK on Unix; sharing and lock violations on Windows.
+    static bool IsHeldElsewhere(IOException ex) => ex.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
+
+    sealed class NoLock : IDisposable
+    {
+        public static readonly NoLock Instance = new();
+
+        public void Dispose()
+        {
+        }
+    }
+}
