@@ -4,6 +4,14 @@ using HeroCity.Engine;
 namespace HeroCity.Content.Abilities;
 
 /// <summary>
+/// How an effect's particles look: so many a second (or a burst of <paramref name="Burst"/> seconds), how many at once,
+/// how long each lives, how fast and how widely they leave, their sizes and colours from birth to death.
+/// </summary>
+public readonly record struct Sparks(
+    float Rate, int Capacity, float Lifetime, float Speed, float Spread, float StartSize, float EndSize, Color Start, Color End,
+    float Gravity = 0f, bool Additive = true, float Burst = 0f);
+
+/// <summary>
 /// The materials and meshes of the hero's effects, made once and shared by every copy: flat rings, glows, discs and
 /// orbs of a few dozen triangles each, cheap on a software renderer.
 /// </summary>
@@ -74,6 +82,27 @@ public static class AbilityLooks
         }
         return new Mesh("Shock Ring", v, n, uv, idx);
     }
+
+    /// <summary>Particles on <paramref name="o"/> as <paramref name="look"/> says.</summary>
+    public static ParticleEmitter Emit(SceneObject o, Sparks look) => o.AddComponent<ParticleEmitter>(e =>
+    {
+        e.Rate = look.Rate;
+        e.Capacity = look.Capacity;
+        e.Lifetime = look.Lifetime;
+        e.Speed = look.Speed;
+        e.Spread = look.Spread;
+        e.StartSize = look.StartSize;
+        e.EndSize = look.EndSize;
+        e.StartColor = look.Start;
+        e.EndColor = look.End;
+        e.Gravity = look.Gravity;
+        e.Additive = look.Additive;
+        if (look.Burst > 0f)
+        {
+            e.Looping = false;
+            e.Duration = look.Burst;
+        }
+    });
 
     /// <summary>A child of <paramref name="parent"/> drawing <paramref name="mesh"/> without a shadow.</summary>
     public static SceneObject Visual(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)

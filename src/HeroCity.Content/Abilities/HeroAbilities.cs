@@ -61,20 +61,7 @@ public static class HeroAbilities
         c.Layer = Layers.Effects;
         Visual(c, "Glow", Mesh.Sphere, PowerGlow(i), new Vector3(0, 1f, 0), new Vector3(2.2f, 2.6f, 2.2f));
         Visual(c, "Ring", Ring, ShockRing(i), new Vector3(0, 0.06f, 0), new Vector3(2.8f, 1, 2.8f));
-        c.AddComponent<ParticleEmitter>(e =>
-        {
-            e.Rate = 30;
-            e.Capacity = 40;
-            e.Lifetime = 1f;
-            e.Speed = 2.5f;
-            e.Spread = 25f;
-            e.StartSize = 0.25f;
-            e.EndSize = 0.05f;
-            e.StartColor = PowerColors[i];
-            e.EndColor = PowerColors[i].WithAlpha(0f);
-            e.Gravity = -0.5f;
-            e.Additive = true;
-        });
+        Emit(c, new Sparks(30, 40, 1f, 2.5f, 25f, 0.25f, 0.05f, PowerColors[i], PowerColors[i].WithAlpha(0f), Gravity: -0.5f));
         c.SetActive(false);
         return c;
     }
@@ -91,22 +78,7 @@ public static class HeroAbilities
             r.endSize = 2f * PlayerActivities.StrikeRadius;
             r.duration = 0.55f;
         });
-        t.AddComponent<ParticleEmitter>(e =>
-        {
-            e.Rate = 400;
-            e.Looping = false;
-            e.Duration = 0.15f;
-            e.Capacity = 70;
-            e.Lifetime = 0.9f;
-            e.Speed = 9f;
-            e.Spread = 85f;
-            e.StartSize = 0.5f;
-            e.EndSize = 0.1f;
-            e.StartColor = PowerColors[i];
-            e.EndColor = PowerColors[i].WithAlpha(0f);
-            e.Gravity = 0.6f;
-            e.Additive = true;
-        });
+        Emit(t, new Sparks(400, 70, 0.9f, 9f, 85f, 0.5f, 0.1f, PowerColors[i], PowerColors[i].WithAlpha(0f), Gravity: 0.6f, Burst: 0.15f));
         t.AddComponent<EffectSound>(a =>
         {
             a.clip = SoundBank.Shared.Get(SoundNames.Explosion);
@@ -211,21 +183,7 @@ public static class HeroAbilities
             r.endSize = size * 2.5f;
             r.duration = 0.45f;
         });
-        t.AddComponent<ParticleEmitter>(e =>
-        {
-            e.Rate = 300;
-            e.Looping = false;
-            e.Duration = 0.15f;
-            e.Capacity = 50;
-            e.Lifetime = 0.8f;
-            e.Speed = 6f;
-            e.Spread = 90f;
-            e.StartSize = 0.45f;
-            e.EndSize = 1.1f;
-            e.StartColor = Color.Hex("#FFB040");
-            e.EndColor = Color.Hex("#40404000");
-            e.Gravity = -0.4f;
-        });
+        Emit(t, new Sparks(300, 50, 0.8f, 6f, 90f, 0.45f, 1.1f, Color.Hex("#FFB040"), Color.Hex("#40404000"), Gravity: -0.4f, Additive: false, Burst: 0.15f));
         t.AddComponent<ShakeOnEnable>(s => s.strength = 0.15f);
         return t;
     }
@@ -280,19 +238,7 @@ public static class HeroAbilities
         var o = scene.CreateObject(name);
         o.Layer = Layers.Effects;
         Visual(o, "Orb", Mesh.Sphere, SpellOrb, Vector3.Zero, new Vector3(0.35f));
-        o.AddComponent<ParticleEmitter>(e =>
-        {
-            e.Rate = 25;
-            e.Capacity = 30;
-            e.Lifetime = 0.6f;
-            e.Speed = 0.8f;
-            e.Spread = 180f;
-            e.StartSize = 0.12f;
-            e.EndSize = 0.02f;
-            e.StartColor = Color.Hex("#E2A6FF");
-            e.EndColor = Color.Hex("#B04DFF00");
-            e.Additive = true;
-        });
+        Emit(o, new Sparks(25, 30, 0.6f, 0.8f, 180f, 0.12f, 0.02f, Color.Hex("#E2A6FF"), Color.Hex("#B04DFF00")));
         o.SetActive(false);
         return o;
     }
@@ -303,19 +249,7 @@ public static class HeroAbilities
         var t = SceneObject.CreateTemplate("Spell Bolt");
         t.Layer = Layers.Effects;
         Visual(t, "Orb", Mesh.Sphere, SpellOrb, Vector3.Zero, new Vector3(0.55f));
-        t.AddComponent<ParticleEmitter>(e =>
-        {
-            e.Rate = 60;
-            e.Capacity = 50;
-            e.Lifetime = 0.5f;
-            e.Speed = 0.5f;
-            e.Spread = 180f;
-            e.StartSize = 0.3f;
-            e.EndSize = 0.02f;
-            e.StartColor = Color.Hex("#E2A6FF");
-            e.EndColor = Color.Hex("#B04DFF00");
-            e.Additive = true;
-        });
+        Emit(t, new Sparks(60, 50, 0.5f, 0.5f, 180f, 0.3f, 0.02f, Color.Hex("#E2A6FF"), Color.Hex("#B04DFF00")));
         t.AddComponent<SphereCollider>(c =>
         {
             c.Radius = 0.6f;
@@ -341,20 +275,7 @@ public static class HeroAbilities
             r.endSize = 7f;
             r.duration = 0.5f;
         });
-        o.AddComponent<ParticleEmitter>(e =>
-        {
-            e.Rate = 70;
-            e.Capacity = 90;
-            e.Lifetime = 1.2f;
-            e.Speed = 4f;
-            e.Spread = 30f;
-            e.StartSize = 0.4f;
-            e.EndSize = 0.05f;
-            e.StartColor = Color.Hex("#E2A6FF");
-            e.EndColor = Color.Hex("#7A2BFF00");
-            e.Gravity = -1f;
-            e.Additive = true;
-        });
+        Emit(o, new Sparks(70, 90, 1.2f, 4f, 30f, 0.4f, 0.05f, Color.Hex("#E2A6FF"), Color.Hex("#7A2BFF00"), Gravity: -1f));
         o.AddComponent<SphereCollider>(c =>
         {
             c.Radius = 3f;

@@ -170,6 +170,17 @@ public sealed class ShieldThrowTests
             });
             button.Wire(acts, nameof(PlayerActivities.frisbeeThroughPressed));
             controls.AddComponent<ActionKeys>().Bind(Key.Q, GamepadButton.RightShoulder, button);
+            var shade = b.CreateChild("Shade");
+            shade.AddComponent<UiRect>();
+            var readout = b.CreateChild("Seconds");
+            readout.AddComponent<UiRect>();
+            b.AddComponent<ButtonCooldown>(c =>
+            {
+                c.button = button;
+                c.shade = shade.AddComponent<UiImage>();
+                c.readout = readout.AddComponent<UiText>();
+                c.lockSeconds = PlayerActivities.ThrowLock;
+            });
         });
         host.Frame();
 
@@ -184,10 +195,16 @@ public sealed class ShieldThrowTests
         Press();
         host.RunFor(0.6f);
         Assert.Single(SceneObject.FindAll<throughSheild>());
+        // The lock shows: a sweep for the part still to run, the seconds left.
+        var cooldown = button.Owner.GetComponent<ButtonCooldown>()!;
+        Assert.True(cooldown.shade!.Owner.ActiveSelf);
+        Assert.InRange(cooldown.shade.FillAmount, 0.55f, 0.62f);
+        Assert.Equal("0.9", cooldown.readout!.Text);
         Press();
         host.RunFor(0.6f);
         Assert.Single(SceneObject.FindAll<throughSheild>());
         host.RunFor(0.5f);
+        Assert.False(cooldown.shade.Owner.ActiveSelf);
         // Unlocked again, but the controls are hidden (a briefing, a pause): the key does nothing.
         controls.SetActive(false);
         Press();

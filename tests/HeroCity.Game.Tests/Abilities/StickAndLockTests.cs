@@ -164,4 +164,17 @@ public sealed class StickAndLockTests
         }
         Assert.Equal(LookCamera.PitchLimit, Math.Abs(look.rotY));
     }
+
+    [Fact]
+    public void Locomotion_TakesTheHerosStickInput_WithTheForwardPartFifthed()
+    {
+        var f = new Fixture();
+        var loco = f.Hero.Owner.AddComponent<HeroLocomotion>();
+        f.Drag(250, 250);
+        f.Host.Frames(2);
+        Assert.Equal(f.Hero.MoveInput.X, loco.Horizontal, 5);
+        Assert.Equal(f.Hero.MoveInput.Y / 5f, loco.Vertical, 5);
+        Assert.True(loco.Horizontal > 0.5f);
+        f.Stick.OnPointerUp(default);
+    }
 }
