@@ -31,6 +31,8 @@ public static class AbilityLooks
     };
 
     static readonly Lazy<Mesh> ring = new(() => BuildRing(24, 0.82f));
+    static readonly Lazy<Mesh> orb = new(() => Mesh.BuildSphere(10, 6));
+    static readonly Lazy<Mesh> disc = new(() => Mesh.BuildCylinder(12, 0.5f, 0.5f, "Effect Disc"));
     static readonly Lazy<Material[]> glows = new(() => PowerColors.Select((c, i) => Glow($"Power Glow {i + 1}", c, 0.35f)).ToArray());
     static readonly Lazy<Material[]> rings = new(() => PowerColors.Select((c, i) => Glow($"Shock Ring {i + 1}", c, 0.8f)).ToArray());
     static readonly Lazy<Material[]> discs = new(() => ShieldPieces.Select(p => new Material($"Shield {p.Name}", p.Color) { Emission = p.Color * 0.35f }).ToArray());
@@ -41,6 +43,12 @@ public static class AbilityLooks
 
     /// <summary>A flat ring in the XZ plane, outer radius 0.5 (a unit across), inner radius 0.5 × <paramref name="inner"/>.</summary>
     public static Mesh Ring => ring.Value;
+
+    /// <summary>A coarse sphere for glows, orbs and blasts: seen through or moving fast, it needs few faces.</summary>
+    public static Mesh Orb => orb.Value;
+
+    /// <summary>A coarse disc (a flat cylinder) for the shield pieces and the spell pillar.</summary>
+    public static Mesh Disc => disc.Value;
 
     public static Material PowerGlow(int index) => glows.Value[index];
 

@@ -59,7 +59,7 @@ public static class HeroAbilities
     {
         var c = hero.CreateChild($"Power Charge {i + 1}");
         c.Layer = Layers.Effects;
-        Visual(c, "Glow", Mesh.Sphere, PowerGlow(i), new Vector3(0, 1f, 0), new Vector3(2.2f, 2.6f, 2.2f));
+        Visual(c, "Glow", Orb, PowerGlow(i), new Vector3(0, 1f, 0), new Vector3(2.2f, 2.6f, 2.2f));
         Visual(c, "Ring", Ring, ShockRing(i), new Vector3(0, 0.06f, 0), new Vector3(2.8f, 1, 2.8f));
         Emit(c, new Sparks(30, 40, 1f, 2.5f, 25f, 0.25f, 0.05f, PowerColors[i], PowerColors[i].WithAlpha(0f), Gravity: -0.5f));
         c.SetActive(false);
@@ -97,8 +97,8 @@ public static class HeroAbilities
     {
         var t = SceneObject.CreateTemplate(name);
         t.Layer = Layers.Effects;
-        Visual(t, "Disc", Mesh.Cylinder, ShieldDisc(i), Vector3.Zero, new Vector3(0.8f, 0.06f, 0.8f));
-        Visual(t, "Boss", Mesh.Cylinder, ShieldDisc((i + 1) % 5), new Vector3(0, 0.02f, 0), new Vector3(0.34f, 0.06f, 0.34f));
+        Visual(t, "Disc", Disc, ShieldDisc(i), Vector3.Zero, new Vector3(0.8f, 0.06f, 0.8f));
+        Visual(t, "Boss", Disc, ShieldDisc((i + 1) % 5), new Vector3(0, 0.02f, 0), new Vector3(0.34f, 0.06f, 0.34f));
         t.AddComponent<SphereCollider>(c =>
         {
             c.Radius = 0.6f;
@@ -168,7 +168,7 @@ public static class HeroAbilities
     {
         var t = SceneObject.CreateTemplate("Kick Blast");
         t.Layer = Layers.Effects;
-        var ball = Visual(t, "Fireball", Mesh.Sphere, KickBlast, Vector3.Zero, new Vector3(size));
+        var ball = Visual(t, "Fireball", Orb, KickBlast, Vector3.Zero, new Vector3(size));
         ball.AddComponent<ExpandingRing>(r =>
         {
             r.startSize = size * 0.4f;
@@ -237,7 +237,7 @@ public static class HeroAbilities
     {
         var o = scene.CreateObject(name);
         o.Layer = Layers.Effects;
-        Visual(o, "Orb", Mesh.Sphere, SpellOrb, Vector3.Zero, new Vector3(0.35f));
+        Visual(o, "Orb", Orb, SpellOrb, Vector3.Zero, new Vector3(0.35f));
         Emit(o, new Sparks(25, 30, 0.6f, 0.8f, 180f, 0.12f, 0.02f, Color.Hex("#E2A6FF"), Color.Hex("#B04DFF00")));
         o.SetActive(false);
         return o;
@@ -248,7 +248,7 @@ public static class HeroAbilities
     {
         var t = SceneObject.CreateTemplate("Spell Bolt");
         t.Layer = Layers.Effects;
-        Visual(t, "Orb", Mesh.Sphere, SpellOrb, Vector3.Zero, new Vector3(0.55f));
+        Visual(t, "Orb", Orb, SpellOrb, Vector3.Zero, new Vector3(0.55f));
         Emit(t, new Sparks(60, 50, 0.5f, 0.5f, 180f, 0.3f, 0.02f, Color.Hex("#E2A6FF"), Color.Hex("#B04DFF00")));
         t.AddComponent<SphereCollider>(c =>
         {
@@ -267,7 +267,7 @@ public static class HeroAbilities
     {
         var o = scene.CreateObject("Spell Burst");
         o.Layer = Layers.Effects;
-        Visual(o, "Pillar", Mesh.Cylinder, SpellPillar, new Vector3(0, 4f, 0), new Vector3(3f, 8f, 3f));
+        Visual(o, "Pillar", Disc, SpellPillar, new Vector3(0, 4f, 0), new Vector3(3f, 8f, 3f));
         var ring = Visual(o, "Ring", Ring, SpellOrb, new Vector3(0, 0.08f, 0), Vector3.One);
         ring.AddComponent<ExpandingRing>(r =>
         {

@@ -18,7 +18,6 @@ public sealed class StickAndLockTests
 
         public Fixture(AxisOption axes = AxisOption.Both)
         {
-            GamePlaymanager.isLockTarget = false;
             Host.Build(s =>
             {
                 CharacterFixture.Camera(s, new Vector3(0, 2, -4), 0);
@@ -84,6 +83,16 @@ public sealed class StickAndLockTests
         Assert.Equal(locked, GamePlaymanager.isLockTarget);
         Assert.Equal(0f, f.Stick.waitForReleaseLock);
         GamePlaymanager.isLockTarget = false;
+    }
+
+    [Fact]
+    public void LockRequest_LeftFromTheSceneBefore_IsDroppedWhenTheNextOneStarts()
+    {
+        GamePlaymanager.isLockTarget = true;
+        var f = new Fixture();
+        f.Host.Frame();
+        Assert.False(f.Lock.IsLockingOn);
+        Assert.False(GamePlaymanager.isLockTarget);
     }
 
     [Fact]
