@@ -1,14 +1,23 @@
+using System.Runtime.CompilerServices;
+using HeroCity.Desktop.Hosting;
+
 namespace HeroCity.Desktop.Tests;
 
-/// <summary>A test that opens a real window; skipped where there is no display (run the suite under Xvfb to include it).</summary>
+/// <summary>
+/// A test that opens a real window; skipped where there is no display (run the suite under Xvfb to include it). The
+/// reason is part of the test's name, so the normal test output says why it was skipped.
+/// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute()
+    public const string NoDisplayReason = "no display: set DISPLAY or run the tests under xvfb-run to include window tests";
+
+    public DisplayFactAttribute([CallerMemberName] string test = "")
     {
-        if (!HasDisplay)
-            Skip = "No display: set DISPLAY (e.g. run under xvfb-run) to include window tests.";
+        if (HasDisplay)
+            return;
+        Skip = NoDisplayReason;
+        DisplayName = $"{test} (skipped: {NoDisplayReason})";
     }
 
-    public static bool HasDisplay =>
-        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public static bool HasDisplay { get; } = DisplayCheck.HasDisplay();
 }

@@ -16,7 +16,7 @@ internal sealed class WindowFixture : IDisposable
     {
         SharedWindow.Open();
         Runtime = new Runtime(new RuntimeOptions { Headless = false, Mute = true });
-        Host = new DesktopHost(Runtime, new DesktopHostOptions { Width = Width, Height = Height, TargetFps = 0, VSync = false, ScreenshotDirectory = folder });
+        Host = new DesktopHost(Runtime, new DesktopHostOptions { Width = Width, Height = Height, TargetFps = 0, VSync = false, ScreenshotDirectory = folder, Mute = true });
         Runtime.Catalog.Add("WindowTest", 100, build);
         Runtime.Loader.Load("WindowTest");
         Frames(2);
@@ -59,6 +59,8 @@ internal static class SharedWindow
         if (Raylib.IsWindowReady())
             return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The test window must not take the keyboard from whatever the developer is typing in.
+        Raylib.SetConfigFlags(ConfigFlags.UnfocusedWindow);
         Raylib.InitWindow(WindowFixture.Width, WindowFixture.Height, "HeroCity tests");
         Assert.True(Raylib.IsWindowReady(), "the test window did not open");
     }

@@ -4,7 +4,7 @@ using HeroCity.Engine;
 
 namespace HeroCity.Content.Abilities;
 
-/// <summary>The passers-by at the jail wall whom the level-4 blast throws and leaves lying where they land.</summary>
+/// <summary>The onlookers at the jail wall whom the level-4 blast throws and leaves lying where they land.</summary>
 public static class BlastCivilians
 {
     /// <summary>Blast radius and force: enough to throw a grown man a few metres.</summary>
@@ -32,9 +32,8 @@ public static class BlastCivilians
             o.AddComponent<RigidBody>(b => b.Mass = 70f);
             o.AddComponent<NavAgent>(n => n.Speed = 1.2f);
             o.AddComponent<Animator>(a => a.Controller = CharacterControllers.Enemy);
-            var goal = scene.CreateObject($"Jail Civilian {i + 1} Goal");
-            goal.Transform.Position = at + new Vector3(8 - 8 * i, 0, 2);
-            o.AddComponent<navAgentMove>(n => n.target = goal.Transform);
+            // They stand and watch the wall (no one to follow) until the blast stops their walkers for good.
+            o.AddComponent<navAgentMove>();
             o.AddComponent<BlobShadow>(s => s.Radius = 0.45f);
             people[i] = o;
         }

@@ -133,6 +133,8 @@ public static class CharacterControllers
             .AddState("Shoot", C.Get(C.Shoot))
             .AddState("ShootToIdle", C.Get(C.ShootToIdle));
         c.AddAnyStateTransition("Death", 0.1f, Condition.If(AnimatorNames.Death));
+        // A revived character gets up again.
+        c.AddTransition("Death", "Idle", 0.3f, false, 1f, Condition.IfNot(AnimatorNames.Dead));
         if (heroMoves)
         {
             foreach (var s in ground.Concat(new[] { "Jump", "Fall", "Land" }))

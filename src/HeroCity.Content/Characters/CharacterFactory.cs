@@ -12,6 +12,8 @@ public static class CharacterFactory
     const float CapsuleRadius = 0.3f;
 
     /// <summary>The hero: tag "Player" on layer Player, wearing the shared hero materials, with the game's lock-on.</summary>
+    static AudioClip? HitThump => Sounds.SoundBank.Shared.Get(Sounds.SoundNames.Damage);
+
     public static SceneObject CreateHero(Scene scene, Vector3 position, float yawDegrees = 0f, string name = "Hero", bool cape = true)
     {
         var root = Root(scene, name, "Player", Layers.Player, position, yawDegrees);
@@ -22,6 +24,7 @@ public static class CharacterFactory
         root.AddComponent<PlayerController>(p =>
         {
             p.maxHealth = 200;
+            p.hitSound = HitThump;
             p.groundLayers = Layers.CharacterGround;
         });
         root.AddComponent<HeroLockOn>();
@@ -29,8 +32,11 @@ public static class CharacterFactory
         return root;
     }
 
-    /// <summary>An enemy of <paramref name="kind"/>: tag "Enemy" on layer Enemy, with a navigation agent and, for armed kinds, a gun.</summary>
-    public static SceneObject CreateEnemy(Scene scene, EnemyKind kind, Vector3 position, float yawDegrees = 180f, string? name = null)
+    /// <summary>
+    /// An enemy of <paramref name="kind"/>: tag "Enemy" on layer Enemy, with a navigation agent and, for armed kinds, a
+    /// gun; with <paramref name="burstFire"/> the gun fires in the game's bursts, otherwise at the kit's own pace.
+    /// </summary>
+    public static SceneObject CreateEnemy(Scene scene, EnemyKind kind, Vector3 position, float yawDegrees = 180f, string? name = null, bool burstFire = true)
     {
         var type = EnemyTypes.Get(kind);
         var root = Root(scene, name ?? type.Name, "Enemy", Layers.Enemy, position, yawDegrees);
@@ -46,14 +52,19 @@ public static class CharacterFactory
         root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Enemy);
         root.AddComponent<CharacterHealth>();
         var weapon = type.Gun ? AddGun(root) : null;
-        root.AddComponent<AIController>(ai =>
+        var controller = root.AddComponent<AIController>(ai =>
         {
             ai.maxHealth = type.Health;
             ai.chaseSpeed = type.ChaseSpeed;
             ai.attackDamage = type.Damage;
             ai.attackCooldown = type.Cooldown;
             ai.weapon = weapon;
+            ai.hitSound = HitThump;
         });
+        if (weapon != null && burstFire)
+            EnemyArming.BurstFire(root, kind, controller, weapon);
+        if (kind == EnemyKind.BadPolice)
+            EnemyArming.DeathEffect(root, controller);
         AddShadow(root);
         return root;
     }
@@ -65,6 +76,25 @@ public static class CharacterFactory
         HumanoidRig.Build(root, FriendlyLooks.Police);
         AddBody(root, 75f);
         root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Enemy);
+        AddShadow(root);
+        return root;
+    }
+
+    /// <summary>A passer-by on layer Civilian, walked by a navigation agent; no health, no tag the traffic stops for.</summary>
+    public static SceneObject CreateCivilian(Scene scene, Vector3 position, float yawDegrees, string name)
+    {
+        var root = Root(scene, name, "Untagged", Layers.Civilian, position, yawDegrees);
+        HumanoidRig.Build(root, FriendlyLooks.Civilian);
+        AddBody(root, 70f);
+        root.AddComponent<NavAgent>(n =>
+        {
+            n.Speed = 1.5f;
+            n.Radius = 0.35f;
+            n.Acceleration = 6f;
+            n.AngularSpeed = 360f;
+        });
+        root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Enemy);
+        root.AddComponent<AgentAnimator>();
         AddShadow(root);
         return root;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroCity.Engine;
+using HeroCity.Game.City;
 using HeroCity.Kits.Characters;
 
 namespace HeroCity.Content.Characters;
@@ -31,10 +32,13 @@ public static class CharacterHud
             i.FillMethod = FillMethod.Horizontal;
             i.RaycastTarget = false;
         });
+        // Enemies' bars are filled by the game's enemy filler; other characters' by the bar itself.
+        var filler = character.CompareTag("Enemy") ? fillObject.AddComponent<EnemyHealth>() : null;
         frame.AddComponent<CharacterHealthBar>(h =>
         {
             h.character = character.GetComponent<CharacterBase>();
             h.fill = fill;
+            h.display = filler;
         });
         return frame;
     }

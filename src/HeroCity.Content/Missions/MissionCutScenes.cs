@@ -75,12 +75,9 @@ public static class MissionCutScenes
             });
             flight.cues.Add(new OperationCall(lvl4, nameof(lvl4CutScene.bigBang)));
             flight.cueTimes = new[] { 0.55f };
-            flight.onFinished.Add(new OperationCall(lvl4, nameof(lvl4CutScene.cutSceneEnd)));
         }
-        else
-        {
-            flight.onFinished.Add(new OperationCall(manager, nameof(cutscenManager.cutSceneEnd)));
-        }
+        // Every briefing flight hands over as the skip button does, so the count-down starts at once.
+        flight.onFinished.Add(new OperationCall(manager, nameof(cutscenManager.cutSceneEnd)));
         cut.SetActive(false);
         return cut;
     }

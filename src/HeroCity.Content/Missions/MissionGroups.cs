@@ -24,13 +24,22 @@ public static class MissionGroups
                 enemy.GetComponent<Kits.Characters.CharacterBase>()!.maxHealth = m.BossHealth;
             enemy.Transform.SetParent(group.Transform, keepWorldPose: true);
             CharacterHud.HealthBar(canvas, enemy);
+            EnemyArming.Patrol(enemy, group.Transform, PatrolSize);
             enemies.Add(enemy);
         }
         MissionProps.Build(scene, city, m, group, centre);
-        group.AddComponent<MissionGoal>(g => g.enemies = enemies);
+        group.AddComponent<MissionGoal>(g =>
+        {
+            g.enemies = enemies;
+            g.objective = m.Goal;
+        });
+        group.AddComponent<SpawnFacing>(f => f.objective = centre);
         group.SetActive(false);
         return group;
     }
+
+    /// <summary>Side of the square each enemy patrols round its post.</summary>
+    const float PatrolSize = 4f;
 
     static Vector3 Ring(int i, int count, float radius)
     {

@@ -30,7 +30,8 @@ public sealed class MissionsHud
     {
         var canvas = Canvas(scene, "HUD");
 
-        var timerPanel = Image(canvas, "timerPanal", Top, new Vector2(300, 110), new Vector2(0, -24), Palette.PanelDark, UiSprites.Panel).Owner;
+        // Below the top banner, which the ad manager keeps up in every scene.
+        var timerPanel = Image(canvas, "timerPanal", Top, new Vector2(300, 110), new Vector2(0, -112), Palette.PanelDark, UiSprites.Panel).Owner;
         // The clock icon lights up once play begins; the read-out itself is always there.
         var timerObj = Image(timerPanel, "timer", UiFactory.Left, new Vector2(56, 56), new Vector2(22, 0), Palette.Accent, GameIcons.Get("bolt")).Owner;
         timerObj.SetActive(false);
@@ -49,17 +50,18 @@ public sealed class MissionsHud
         Text(targets, "EnemyTargetLabel", "TARGETS", Top, new Vector2(260, 36), new Vector2(0, -4), 26, color: Palette.TextDim, bold: true);
         var limit = Text(targets, "limitText", "", Bottom, new Vector2(260, 64), new Vector2(0, 4), 48, color: Palette.Accent, bold: true);
 
-        // A reminder under the timer once the objective is accepted.
-        var limitPanel = Image(canvas, "limitPanel", Top, new Vector2(520, 60), new Vector2(0, -146), Palette.PanelDark, UiSprites.Panel).Owner;
-        Text(limitPanel, "limitReminder", "Defeat every enemy before time runs out", Center, new Vector2(500, 56), Vector2.Zero, 26, color: Palette.TextLight);
+        // Switched on when the objective is accepted; the live objective line under the timer says what is left.
+        var limitPanel = Rect(canvas, "limitPanel", Top, new Vector2(520, 60), new Vector2(0, -146));
         limitPanel.SetActive(false);
+
+        MissionsHudFeedback.Build(canvas, timerPanel);
 
         var minimap = Rect(canvas, "MinimapArea", TopLeft, new Vector2(340, 340), new Vector2(24, -24));
         var bars = Stretch(canvas, "HealthBars");
 
         var controls = Stretch(canvas, "PlayerControls");
         // Under the timer: the bottom of the screen belongs to the stick and the action buttons.
-        Text(controls, "ControlsHint", "WASD move · J punch · B box · K kick · 1–5 powers · Q shield · E web · R T magic · Tab lock · Space jump · C roll · Esc pause", Top, new Vector2(1500, 44), new Vector2(0, -150), 26, color: Palette.TextDim);
+        Text(controls, "ControlsHint", "WASD move · J punch · B box · K kick · 1–5 powers · Q shield · E web · R T magic · Tab lock · Space jump · C roll · Esc pause", Top, new Vector2(1500, 44), new Vector2(0, -236), 26, color: Palette.TextDim);
 
         // Cut scenes: letterbox bars, the typed briefing and the skip button.
         var cut = Stretch(canvas, "cutObj");
@@ -98,7 +100,8 @@ public sealed class MissionsHud
         var fail = Panel(canvas, "failPanel", Color.Hex("#2A0B0BE6"), active: false);
         var failCard = Image(fail, "FailCard", Center, new Vector2(900, 600), Vector2.Zero, Palette.PanelDark, UiSprites.Panel).Owner;
         Text(failCard, "FailTitle", "MISSION FAILED", Top, new Vector2(860, 120), new Vector2(0, -40), 70, color: Palette.Danger, bold: true);
-        Text(failCard, "FailText", "Time ran out.", Center, new Vector2(800, 80), new Vector2(0, 60), 40, color: Palette.TextLight);
+        var failText = Text(failCard, "FailText", "Time ran out.", Center, new Vector2(800, 80), new Vector2(0, 60), 40, color: Palette.TextLight);
+        fail.AddComponent<FailReasonText>(f => f.text = failText);
         Button(failCard, "levelFailRestart", "TRY AGAIN", Center, new Vector2(440, 110), new Vector2(0, -70), Palette.Primary, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelFailRestart));
         Button(failCard, "levelEndMainMenu1", "MAIN MENU", Bottom, new Vector2(440, 100), new Vector2(0, 40), Palette.Muted, 40, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelEndMainMenu));
 

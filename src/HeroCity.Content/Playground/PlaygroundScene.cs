@@ -95,6 +95,7 @@ public static class PlaygroundScene
         marker.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = markerMat; });
         marker.SetActive(false);
         scene.CreateObject("Click To Move").AddComponent<ClickToMove>(c => { c.agent = agent; c.marker = marker; });
+        scene.CreateObject("Escape To Menu").AddComponent<EscapeToMainMenu>();
 
         BuildUi(scene);
     }

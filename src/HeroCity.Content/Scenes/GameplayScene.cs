@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroCity.Content.Characters;
 using HeroCity.Content.City;
 using HeroCity.Content.Sounds;
 using HeroCity.Engine;
@@ -16,12 +17,20 @@ public static class GameplayScene
         SceneClips.AddHolder(scene);
         var layout = CityBuilder.Build(scene);
         CityLighting.Apply(scene, EnvironmentMode.Day);
+        StreetLife.Build(scene, layout);
         yield return 0.3f;
 
-        var plaza = layout.Plaza.Center;
-        StageFactory.MainCamera(scene, plaza + new Vector3(-34, 22, -40), plaza + new Vector3(0, 4, 0), 60f).FarClip = 900f;
+        // The hero on the kerb of the main street, and the level manager that carries only the facts its abilities
+        // and the enemies read.
+        var facts = scene.CreateObject("Managers").AddComponent<GamePlaymanager>();
+        var (heroAt, heroYaw) = TrafficPopulation.KerbBesidePath(layout, 0, 40f);
+        var hero = MissionHero.Build(scene, heroAt, heroYaw);
+        facts.character = hero;
 
         var canvas = Canvas(scene);
+        HeroHealthHud.Build(canvas, hero, new Vector2(40, -130));
+        StreetPatrol.Build(scene, layout, Stretch(canvas, "HealthBars"));
+        EnemyArming.AimAll(scene, hero);
         var levelText = Text(canvas, "LevelText", "Level", TopLeft, new Vector2(500, 90), new Vector2(40, -30), 52, TextAlign.Left, Palette.TextLight, bold: true);
         scene.CreateObject("LevelReadout").AddComponent<LevelLabel>(l => l.label = levelText);
         var home = scene.CreateObject("Home").AddComponent<SceneSwitch>();

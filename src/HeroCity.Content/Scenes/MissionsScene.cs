@@ -20,6 +20,7 @@ public static class MissionsScene
         var clips = Sounds.SceneClips.AddHolder(scene);
         var layout = CityBuilder.Build(scene);
         CityLighting.Apply(scene, EnvironmentMode.Day);
+        var traffic = StreetLife.Build(scene, layout);
         yield return 0.3f;
 
         var managers = scene.CreateObject("Managers");
@@ -34,6 +35,8 @@ public static class MissionsScene
         var spawns = MissionPlaces.SpawnMarkers(scene, layout);
         var hero = MissionHero.Build(scene, spawns[0]!.Transform.Position, spawns[0]!.Transform.EulerAngles.Y);
         manager.character = hero;
+        // The hero's fall ends the mission as a designer wires it: the failed screen 2 s after his death.
+        hero.AddComponent<DeathNotification>(d => d.onDied.Add(new OperationCall(manager, nameof(GamePlaymanager.levelFail))));
         yield return 0.45f;
 
         var hud = MissionsHud.Build(scene, ui, skip);
@@ -44,13 +47,17 @@ public static class MissionsScene
             m.target = hero.Transform;
             m.viewSize = 140f;
         });
-        CharacterHud.HealthBar(hud.HealthBars, hero);
+        HeroHealthHud.Build(hud.HealthBars, hero);
         Abilities.ActionControls.Build(hud.Controls, Abilities.HeroAbilities.Equip(scene, hero), manager);
         yield return 0.55f;
 
         var groups = new SceneObject?[MissionTable.Missions.Length];
         for (int i = 0; i < groups.Length; i++)
             groups[i] = MissionGroups.Build(scene, layout, MissionTable.Missions[i], hud.HealthBars);
+        StreetPatrol.Build(scene, layout, hud.HealthBars);
+        // The missions' own props (the police cars round the plaza) can be wrecked too.
+        TrafficPopulation.MakeWreckable(scene.Objects.Where(o => o.CompareTag("Vehicle")).ToList(), traffic.Explosion);
+        EnemyArming.AimAll(scene, hero);
         yield return 0.8f;
 
         var cuts = MissionCutScenes.Build(scene, layout, hud);

@@ -8,7 +8,7 @@ namespace HeroCity.Content;
 
 /// <summary>
 /// A city block to try the characters in: the hero (WASD, mouse orbit, J or left mouse to punch, Tab to lock on,
-/// H to change skin), five gangsters who come for it and two armed gangsters who shoot.
+/// H to change skin, Esc for the main menu), five gangsters who come for it and two armed gangsters who shoot.
 /// </summary>
 public static class SandboxScene
 {
@@ -30,6 +30,8 @@ public static class SandboxScene
         });
         // The abilities read the hero from the level manager; here it carries only that.
         var facts = scene.CreateObject("Managers").AddComponent<GamePlaymanager>(m => m.character = hero);
+        hero.AddComponent<FallenHeroRevival>();
+        scene.CreateObject("Escape To Menu").AddComponent<EscapeToMainMenu>();
 
         var cam = StageFactory.MainCamera(scene, new Vector3(0, 3, -6), new Vector3(0, 1.5f, 0));
         HeroControls.Follow(cam, hero);
@@ -44,7 +46,7 @@ public static class SandboxScene
             float r = (gun ? 15f : 9f) + ring * 3f;
             var pos = new Vector3(MathF.Sin(angle) * r, 0, MathF.Cos(angle) * r);
             var enemy = CharacterFactory.CreateEnemy(scene, gun ? EnemyKind.ArmedGangster : EnemyKind.Gangster, pos,
-                angle * MathUtil.Rad2Deg + 180f, $"{(gun ? "Armed Gangster" : "Gangster")} {i + 1}");
+                angle * MathUtil.Rad2Deg + 180f, $"{(gun ? "Armed Gangster" : "Gangster")} {i + 1}", burstFire: false);
             CharacterHud.HealthBar(canvas, enemy);
         }
         CharacterHud.HealthBar(canvas, hero);

@@ -12,6 +12,8 @@ public sealed partial class DesktopHost
     readonly bool[] deviceKeys = new bool[(int)Key.Count];
     readonly bool[] deviceButtons = new bool[3];
     Vector2 devicePointer = new(float.NaN);
+    readonly EdgeLatch keyLatch = new((int)Key.Count);
+    readonly EdgeLatch mouseLatch = new(3);
 
     /// <summary>
     /// Writes this frame's keyboard, mouse, wheel, text and gamepad changes into the runtime's input. Only changes are
@@ -21,9 +23,15 @@ public sealed partial class DesktopHost
     {
         var input = Runtime.Input;
         var keys = InputMap.Keys;
+        // Every press of the frame is queued, even one released before the frame began.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (InputMap.FromRaylib.TryGetValue(code, out var pressed))
+                keyLatch.NotePress((int)pressed);
+        }
         for (int k = 1; k < keys.Length; k++)
         {
-            bool down = Raylib.IsKeyDown(keys[k]);
+            bool down = keyLatch.Sample(k, Raylib.IsKeyDown(keys[k]));
             if (down != deviceKeys[k])
             {
                 deviceKeys[k] = down;
@@ -32,7 +40,7 @@ public sealed partial class DesktopHost
         }
         foreach (var (engine, raylib) in InputMap.MouseButtons)
         {
-            bool down = Raylib.IsMouseButtonDown(raylib);
+            bool down = mouseLatch.Sample((int)engine, Raylib.IsMouseButtonDown(raylib));
             if (down != deviceButtons[(int)engine])
             {
                 deviceButtons[(int)engine] = down;

@@ -6,17 +6,20 @@ public sealed partial class DesktopHost
     Action<HeroCity.Engine.Runtime>? drawUi;
     Action? pumpAudio;
     IDisposable? ui;
+    UiRenderer? uiRenderer;
     IDisposable? audio;
 
     void OpenUi()
     {
         var renderer = new UiRenderer(options.AssetsDirectory);
         ui = renderer;
+        uiRenderer = renderer;
         drawUi = renderer.Draw;
     }
 
     void OpenAudio()
     {
+        AlsaSilencer.Install();
         var output = Audio.AudioOutput.Open(Runtime.Audio, Runtime.Log);
         audio = output;
         pumpAudio = output.Pump;
@@ -26,6 +29,7 @@ public sealed partial class DesktopHost
     {
         ui?.Dispose();
         ui = null;
+        uiRenderer = null;
         drawUi = null;
     }
 

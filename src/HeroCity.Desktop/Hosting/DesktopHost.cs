@@ -13,24 +13,31 @@ public sealed partial class DesktopHost : IDisposable
     readonly DesktopHostOptions options;
     readonly SceneRenderer renderer;
     readonly bool ownsWindow;
+    readonly HostOverlay overlay = new();
     bool disposed;
 
     public DesktopHost(Runtime runtime, DesktopHostOptions options)
     {
         Runtime = runtime;
         this.options = options;
+        NativeLibraryHooks.Install(runtime.Log);
         // A window someone else opened (tests, benchmarks) is used as it is and left open on dispose.
         ownsWindow = !Raylib.IsWindowReady();
         if (ownsWindow)
-            OpenWindow(options);
+        {
+            OpenWindow(options, RememberedWindow(options, runtime.Log));
+            WindowIcon.Apply();
+        }
         ConfigureWindow(options);
+        MouseTapHook.Install(mouseLatch, runtime.Log);
         runtime.MakeCurrent();
         runtime.App.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         runtime.ScreenWidth = Raylib.GetScreenWidth();
         runtime.ScreenHeight = Raylib.GetScreenHeight();
         renderer = new SceneRenderer(runtime);
         OpenUi();
-        OpenAudio();
+        if (!options.Mute)
+            OpenAudio();
     }
 
     public Runtime Runtime { get; }
@@ -57,14 +64,16 @@ public sealed partial class DesktopHost : IDisposable
             return false;
         Runtime.MakeCurrent();
         TrackWindowSize();
-        HandleHostKeys();
         SampleInput();
         BeforeFrame?.Invoke(Runtime);
         Runtime.Input.BeginFrame();
+        HandleHostKeys();
         Runtime.RunFrame(options.FixedStep ?? Raylib.GetFrameTime());
         Raylib.BeginDrawing();
         renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         drawUi?.Invoke(Runtime);
+        // Screenshots show the read-out and notes as the player sees them; a note about a capture comes after it.
+        overlay.Draw(uiRenderer, Runtime.Clock.RealNow, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         CaptureIfRequested();
         Raylib.EndDrawing();
         if (!firstFrameDrawn && Runtime.ActiveScene.BuildPosition >= 0)
@@ -78,17 +87,19 @@ public sealed partial class DesktopHost : IDisposable
         return !Runtime.QuitRequested;
     }
 
-    static void OpenWindow(DesktopHostOptions options)
+    static void OpenWindow(DesktopHostOptions options, WindowMemory? remembered)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        int width = remembered?.Width ?? options.Width, height = remembered?.Height ?? options.Height;
+        Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), options.Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not open (is there a display?).");
-        if (options.Fullscreen)
+        if (remembered != null && OnAMonitor(remembered))
+            Raylib.SetWindowPosition(remembered.X, remembered.Y);
+        if (remembered?.Fullscreen ?? options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
     }
 
@@ -106,16 +117,21 @@ public sealed partial class DesktopHost : IDisposable
     {
         Runtime.ScreenWidth = Raylib.GetScreenWidth();
         Runtime.ScreenHeight = Raylib.GetScreenHeight();
+        TrackWindowState();
     }
 
+    // Read from the game's input, after the latch, so a quick tap of these keys counts too.
     void HandleHostKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        var input = Runtime.Input;
+        if (input.GetKeyDown(Key.F3))
+            overlay.ToggleFps();
+        if (input.GetKeyDown(Key.F11))
             Runtime.App.Fullscreen = !Runtime.App.Fullscreen;
         // The game's settings may ask for it too; the window follows whatever was asked last.
         if (Runtime.App.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (input.GetKeyDown(Key.F12))
             RequestUserScreenshot();
     }
 
@@ -124,6 +140,7 @@ public sealed partial class DesktopHost : IDisposable
         if (disposed)
             return;
         disposed = true;
+        SaveWindowState();
         CloseAudio();
         CloseUi();
         renderer.Dispose();

@@ -26,6 +26,15 @@ public sealed class DesktopHostOptions
 
     public bool VSync { get; init; } = true;
 
+    /// <summary>Where the window's size, position and fullscreen state are kept between runs; null: not kept.</summary>
+    public string? WindowStateFile { get; init; }
+
+    /// <summary>The command line chose the size or fullscreen, which then wins over the remembered state.</summary>
+    public bool SizeChosen { get; init; }
+
+    /// <summary>No sound: no audio device is opened at all.</summary>
+    public bool Mute { get; init; }
+
     /// <summary>Game seconds per frame whatever the frame really took (with a 60 fps cap by default); null: real frame time.</summary>
     public float? FixedStep { get; init; }
 }

@@ -10,6 +10,20 @@ internal static class InputMap
 {
     public static readonly KeyboardKey[] Keys = BuildKeys();
 
+    /// <summary>raylib's key codes back to the engine's keys (for the pressed-key queue).</summary>
+    public static readonly Dictionary<int, Key> FromRaylib = BuildReverse();
+
+    static Dictionary<int, Key> BuildReverse()
+    {
+        var map = new Dictionary<int, Key>();
+        for (int k = 1; k < Keys.Length; k++)
+        {
+            if (Keys[k] != KeyboardKey.Null)
+                map[(int)Keys[k]] = (Key)k;
+        }
+        return map;
+    }
+
     public static readonly Raylib_cs.GamepadButton[] PadButtons =
     {
         Raylib_cs.GamepadButton.RightFaceDown, Raylib_cs.GamepadButton.RightFaceRight,

@@ -9,6 +9,11 @@ internal static class DesktopRun
 {
     public static int Run(RuntimeOptions runtimeOptions, CommandLineOptions options, string startScene, Session session)
     {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine($"herocity: {DisplayCheck.NoDisplayMessage}");
+            return HelpText.ExitNoWindow;
+        }
         var runtime = new Runtime(runtimeOptions)
         {
             ScreenWidth = options.Width,
@@ -24,12 +29,15 @@ internal static class DesktopRun
                 Fullscreen = options.Fullscreen,
                 DataDirectory = UserFolders.Data(GameInfo.AppFolder, options.DataDir),
                 FixedStep = options.FixedStep ? 1f / 60f : null,
+                Mute = options.Mute,
+                WindowStateFile = HelpText.WindowStatePath(options.DataDir),
+                SizeChosen = options.Width != new CommandLineOptions().Width || options.Height != new CommandLineOptions().Height || options.Fullscreen,
             });
         }
         catch (Exception ex)
         {
             Console.Error.WriteLine($"herocity: the window could not open ({ex.Message}). Run with --headless where there is no display.");
-            return 1;
+            return HelpText.ExitNoWindow;
         }
         using (host)
         {

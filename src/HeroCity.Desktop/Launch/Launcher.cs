@@ -17,22 +17,28 @@ internal static class Launcher
         }
         if (options.Help)
         {
-            Console.WriteLine(CommandLine.Usage);
-            return 0;
+            Console.WriteLine(HelpText.Full(options.DataDir));
+            return HelpText.ExitOk;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"herocity {AppVersion.Text}");
+            return HelpText.ExitOk;
         }
 
         var catalog = GameCatalog.Create();
         string startScene = options.Scene ?? SceneNames.FirstScene;
         if (catalog.Find(startScene) == null)
         {
-            Console.Error.WriteLine($"herocity: there is no scene named \"{startScene}\". Scenes: {string.Join(", ", catalog.Entries.Select(e => e.Name))}.");
+            Console.Error.WriteLine($"herocity: there is no scene named \"{startScene}\". Scenes: {string.Join(", ", PlayerScenes.Names)}.");
             return CommandLine.ExitBadOption;
         }
 
         List<ScriptCommand>? script = null;
         if (options.InputScript != null)
         {
-            if (!File.Exists(options.InputScript))
+            // A folder is let through to the read, which refuses it like any file the user may not read.
+            if (!File.Exists(options.InputScript) && !Directory.Exists(options.InputScript))
             {
                 Console.Error.WriteLine($"herocity: the input script \"{options.InputScript}\" does not exist.");
                 return CommandLine.ExitBadOption;
@@ -45,6 +51,11 @@ internal static class Launcher
             {
                 Console.Error.WriteLine($"herocity: {ex.Message}");
                 return InputScriptRunner.ExitScriptFailed;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"herocity: the input script \"{options.InputScript}\" cannot be read: {ex.Message}");
+                return CommandLine.ExitBadOption;
             }
         }
 

@@ -33,6 +33,8 @@ public sealed class CommandLineOptions
     public bool Verbose { get; set; }
 
     public bool Help { get; set; }
+
+    public bool Version { get; set; }
 }
 
 /// <summary>Parses the command line; a bad option is reported, never guessed at.</summary>
@@ -54,6 +56,7 @@ public static class CommandLine
         "  --fixed-step          run each window frame as 1/60 s of game time, so a recording replays exactly\n" +
         "  --mute                no sound\n" +
         "  --verbose             also print debug lines\n" +
+        "  --version             print the game's version\n" +
         "  --help                show this text";
 
     /// <summary>Parses <paramref name="args"/>; on a bad option returns null and sets <paramref name="error"/>.</summary>
@@ -71,6 +74,13 @@ public static class CommandLine
                 inline = a[(eq + 1)..];
                 a = a[..eq];
             }
+            // A switch takes no value: "--mute=false" would otherwise quietly mean --mute.
+            bool Flag()
+            {
+                if (inline != null)
+                    throw new FormatException($"{a} takes no value, not \"{inline}\".");
+                return true;
+            }
             string Value()
             {
                 if (inline != null)
@@ -85,7 +95,7 @@ public static class CommandLine
                 {
                     case "--scene": o.Scene = NonEmpty(a, Value()); break;
                     case "--data-dir": o.DataDir = NonEmpty(a, Value()); break;
-                    case "--headless": o.Headless = true; break;
+                    case "--headless": o.Headless = Flag(); break;
                     case "--quit-after": o.QuitAfter = Seconds(a, Value()); break;
                     case "--screenshot": o.Screenshot = NonEmpty(a, Value()); break;
                     case "--input-script": o.InputScript = NonEmpty(a, Value()); break;
@@ -93,10 +103,11 @@ public static class CommandLine
                     case "--fixed-step": o.FixedStep = true; break;
                     case "--width": o.Width = Pixels(a, Value()); break;
                     case "--height": o.Height = Pixels(a, Value()); break;
-                    case "--fullscreen": o.Fullscreen = true; break;
-                    case "--mute": o.Mute = true; break;
-                    case "--verbose": o.Verbose = true; break;
-                    case "--help" or "-h": o.Help = true; break;
+                    case "--fullscreen": o.Fullscreen = Flag(); break;
+                    case "--mute": o.Mute = Flag(); break;
+                    case "--verbose": o.Verbose = Flag(); break;
+                    case "--help" or "-h": o.Help = Flag(); break;
+                    case "--version": o.Version = Flag(); break;
                     default: throw new FormatException($"Unknown option \"{args[i]}\".");
                 }
             }

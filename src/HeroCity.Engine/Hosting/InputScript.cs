@@ -20,10 +20,13 @@ public enum ScriptVerb
     ExpectText,
     ExpectLog,
     ExpectPref,
-    SetPref,
-    Type,
     ExpectCount,
     ExpectNear,
+    ExpectMoving,
+    ExpectStill,
+    ExpectTimescale,
+    SetPref,
+    Type,
     Quit,
     PointerMove,
     Wheel,
@@ -36,7 +39,7 @@ public enum ScriptVerb
 /// One line of an input script: at a time of unscaled seconds, or at a frame number (<see cref="Frame"/> above 0),
 /// something to do or to check.
 /// </summary>
-public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0, bool IntegerValue = false, Vector3 Point = default, double Number = 0)
+public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, string Name = "", string Value = "", Key Key = Key.None, Vector2 From = default, Vector2 To = default, double Duration = 0, bool IntegerValue = false, Vector3 Point = default)
 {
     /// <summary>The frame (1 is the first the script sees) at which the command runs; 0 for a timed command.</summary>
     public long Frame { get; init; }
@@ -200,26 +203,25 @@ public static partial class InputScript
             }
             case "count":
             {
-                // "expect count TAG N", or with a comparison: "expect count TAG < N", "> N", "<= N", ">= N".
-                var w = args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                if (w.Length == 2 && double.TryParse(w[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out double exact))
-                    return new ScriptCommand(n, t, ScriptVerb.ExpectCount, Name: w[0], Value: "=", Number: exact);
-                if (w.Length == 3 && w[1] is "<" or ">" or "<=" or ">=" && double.TryParse(w[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out double bound))
-                    return new ScriptCommand(n, t, ScriptVerb.ExpectCount, Name: w[0], Value: w[1], Number: bound);
+                // expect count TAG OP N: active objects with the tag.
+                string[] a = args.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (a.Length == 3 && a[1] is "=" or ">=" or "<=" && int.TryParse(a[2], NumberStyles.None, CultureInfo.InvariantCulture, out int count))
+                    return new ScriptCommand(n, t, ScriptVerb.ExpectCount, Name: a[0], Value: a[1], Duration: count);
                 break;
             }
             case "near":
             {
-                // "expect near NAME X,Y,Z METRES"
-                var w = args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                if (w.Length == 3 && Point3().Match(w[1]) is { Success: true } pm
-                    && double.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out double r) && r >= 0)
-                {
-                    var p = new Vector3(F(pm, "x"), F(pm, "y"), F(pm, "z"));
-                    return new ScriptCommand(n, t, ScriptVerb.ExpectNear, Name: w[0], Point: p, Number: r);
-                }
+                string[] a = args.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (a.Length == 3)
+                    return new ScriptCommand(n, t, ScriptVerb.ExpectNear, Name: a[0], Point: ParsePoint3(n, a[1]), Duration: ParseMetres(n, a[2]));
                 break;
             }
+            case "moving" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
+                return new ScriptCommand(n, t, ScriptVerb.ExpectMoving, Name: args);
+            case "still" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
+                return new ScriptCommand(n, t, ScriptVerb.ExpectStill, Name: args);
+            case "timescale" when double.TryParse(args, NumberStyles.Float, CultureInfo.InvariantCulture, out double scale) && scale >= 0:
+                return new ScriptCommand(n, t, ScriptVerb.ExpectTimescale, Duration: scale);
             case "pref":
             {
                 int q = args.IndexOf(' ', StringComparison.Ordinal);
@@ -234,8 +236,6 @@ public static partial class InputScript
         }
         throw new InputScriptException(n, $"cannot read \"expect {body}\"");
     }
-
-    static float F(Match m, string group) => float.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
 
     static string Unescape(string s) => s.Replace("\\\"", "\"", StringComparison.Ordinal).Replace("\\\\", "\\", StringComparison.Ordinal);
 
@@ -257,6 +257,18 @@ public static partial class InputScript
             throw new InputScriptException(n, $"expected a point X,Y in pixels, got \"{s}\"");
         return new Vector2(float.Parse(m.Groups["x"].Value, CultureInfo.InvariantCulture), float.Parse(m.Groups["y"].Value, CultureInfo.InvariantCulture));
     }
+
+    static Vector3 ParsePoint3(int n, string s)
+    {
+        var m = Point3().Match(s);
+        if (!m.Success)
+            throw new InputScriptException(n, $"expected a point X,Y,Z in metres, got \"{s}\"");
+        float F(string g) => float.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
+        return new Vector3(F("x"), F("y"), F("z"));
+    }
+
+    static double ParseMetres(int n, string s) =>
+        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0 ? v : throw new InputScriptException(n, $"expected a distance in metres, got \"{s}\"");
 
     static double ParseSeconds(int n, string s) =>
         double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0 ? v : throw new InputScriptException(n, $"expected seconds, got \"{s}\"");

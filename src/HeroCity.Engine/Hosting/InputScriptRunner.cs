@@ -7,7 +7,7 @@ namespace HeroCity.Engine;
 /// Plays an input script into a runtime, one check per frame before the frame runs. A command that cannot be carried
 /// out stops the run with <see cref="Failure"/> set; a script that reaches its end asks the game to quit.
 /// </summary>
-public sealed class InputScriptRunner
+public sealed partial class InputScriptRunner
 {
     public const int ExitScriptFailed = 3;
 
@@ -45,6 +45,7 @@ public sealed class InputScriptRunner
         logWatch ??= rt.Log.Watch(commands.Where(c => c.Verb == ScriptVerb.ExpectLog).Select(c => c.Value));
         frame++;
         double now = rt.Clock.RealNow;
+        SampleWatched(rt, now);
         for (int i = pending.Count - 1; i >= 0; i--)
         {
             if (pending[i].frame <= frame)
@@ -205,30 +206,6 @@ public sealed class InputScriptRunner
                 if (!logWatch!.Seen(c.Value))
                     throw new InputScriptException(c.Line, $"no log line contains \"{c.Value}\"");
                 break;
-            case ScriptVerb.ExpectCount:
-            {
-                int count = CountInPlay(rt, c.Name);
-                bool ok = c.Value switch
-                {
-                    "<" => count < c.Number,
-                    ">" => count > c.Number,
-                    "<=" => count <= c.Number,
-                    ">=" => count >= c.Number,
-                    _ => count == c.Number,
-                };
-                if (!ok)
-                    throw new InputScriptException(c.Line, $"{count} objects tagged \"{c.Name}\" are in play, expected {(c.Value == "=" ? "" : c.Value + " ")}{c.Number.ToString(CultureInfo.InvariantCulture)}");
-                break;
-            }
-            case ScriptVerb.ExpectNear:
-            {
-                var o = FindActive(rt, c.Name) ?? throw new InputScriptException(c.Line, $"no active object named \"{c.Name}\"");
-                var at = o.Transform.Position;
-                float d = Vector3.Distance(at, c.Point);
-                if (d > c.Number)
-                    throw new InputScriptException(c.Line, FormattableString.Invariant($"\"{c.Name}\" is at ({at.X:0.##}, {at.Y:0.##}, {at.Z:0.##}), {d:0.##} m from ({c.Point.X}, {c.Point.Y}, {c.Point.Z}); expected within {c.Number}"));
-                break;
-            }
             case ScriptVerb.SetPref:
                 if (c.IntegerValue)
                     rt.Prefs.SetInt(c.Name, int.Parse(c.Value, CultureInfo.InvariantCulture));
@@ -247,24 +224,16 @@ public sealed class InputScriptRunner
                     throw new InputScriptException(c.Line, $"preference \"{c.Name}\" is {actual}, expected {c.Value}");
                 break;
             }
+            case ScriptVerb.ExpectCount:
+            case ScriptVerb.ExpectNear:
+            case ScriptVerb.ExpectMoving:
+            case ScriptVerb.ExpectStill:
+            case ScriptVerb.ExpectTimescale:
+                CheckWorld(rt, c);
+                break;
         }
     }
 
-    /// <summary>Active objects with the tag that no component reports out of play (a defeated character, say).</summary>
-    static int CountInPlay(Runtime rt, string tag)
-    {
-        rt.MakeCurrent();
-        int count = 0;
-        foreach (var o in SceneObject.FindAllWithTag(tag))
-        {
-            bool outOfPlay = false;
-            foreach (var comp in o.Components)
-                outOfPlay |= comp is IOutOfPlay { IsOutOfPlay: true };
-            if (!outOfPlay)
-                count++;
-        }
-        return count;
-    }
     static MouseButton PointerButton(string name) => name switch
     {
         "right" => MouseButton.Right,

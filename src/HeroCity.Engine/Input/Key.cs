@@ -58,6 +58,9 @@ public static class KeyNames
             case "uparrow": key = Key.Up; return true;
             case "downarrow": key = Key.Down; return true;
         }
+        // Enum parsing also takes numbers ("99", "-3"), which name no key.
+        if (!char.IsAsciiLetter(name[0]))
+            return false;
         return Enum.TryParse(name, ignoreCase: true, out key) && key is not Key.None and not Key.Count;
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class NavigationWorld
             {
                 var clipped = Intersect(area, Grow(others, Margin));
                 area = clipped.Size.X > 0 && clipped.Size.Z > 0 ? clipped : Grow(others, Margin);
-                rt.Log.Info($"Navigation: the ground is larger than the grid allows; the grid covers {area.Size.X:0} x {area.Size.Z:0} m around the obstacles and agents.");
+                rt.Log.Debug($"Navigation: the ground is larger than the grid allows; the grid covers {area.Size.X:0} x {area.Size.Z:0} m around the obstacles and agents.");
             }
         }
         else

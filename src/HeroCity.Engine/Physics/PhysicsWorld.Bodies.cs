@@ -224,7 +224,8 @@ public sealed partial class PhysicsWorld
         var inv = Quaternion.Conjugate(bodyRot);
         var worldCentre = t.Position + Vector3.Transform(local, t.Rotation);
         var offset = Vector3.Transform(worldCentre - a.Transform.Position, inv);
-        var rot = Quaternion.Normalize(inv * t.Rotation);
+        // A sphere is the same however it is turned: a spinning wheel's sphere keeps its shape instead of being rebuilt each step.
+        var rot = c is SphereCollider ? Quaternion.Identity : Quaternion.Normalize(inv * t.Rotation);
         return new ShapeKey(size, offset, rot, c.IsTrigger);
     }
 

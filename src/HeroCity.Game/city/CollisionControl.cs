@@ -26,8 +26,15 @@ public sealed class CollisionControl : Behaviour
         }
     }
 
+    /// <summary>
+    /// Only a solid collider in the trigger holds the car. Another car's trigger reaching this car's body means this
+    /// car is in that one's way, not the other way round; counting it too would let two touching cars hold each other
+    /// for good.
+    /// </summary>
     static bool Halts(Collider other)
     {
+        if (other.IsTrigger)
+            return false;
         var o = other.Owner;
         return o.CompareTag("Player") || o.CompareTag("Traffic") || o.CompareTag("PlayerRobot");
     }

@@ -107,9 +107,11 @@ public sealed class NavMeshTrafficAI : Behaviour
 
     static bool IsCharacter(SceneObject o) => o.CompareTag("Player") || o.CompareTag("Enemy") || o.CompareTag("CompanionAI");
 
+    // Only solid colliders count: another car's trigger reaching this car means this car is in its way, and counting
+    // that too would let two cars that touch stop each other for good.
     protected override void OnTriggerStay(Collider other)
     {
-        if (Owner.CompareTag("enemycar"))
+        if (Owner.CompareTag("enemycar") || other.IsTrigger)
             return;
         var o = other.Owner;
         if (IsCharacter(o))
@@ -123,7 +125,7 @@ public sealed class NavMeshTrafficAI : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (Owner.CompareTag("enemycar"))
+        if (Owner.CompareTag("enemycar") || other.IsTrigger)
             return;
         var o = other.Owner;
         if (!IsCharacter(o) && !o.CompareTag("Traffic"))

@@ -19,6 +19,10 @@ public sealed partial class AIController
     public ShooterWeapon? weapon;
 
     public float shootRange = 9f;
+
+    /// <summary>False when another component pulls the trigger (a burst shooter): the enemy still closes to
+    /// <see cref="shootRange"/> and faces its target, and its weapon is still put away at death.</summary>
+    public bool firesItself = true;
     public float shootInterval = 1.1f;
 
     /// <summary>Height above the target's feet that shots aim at.</summary>
@@ -42,6 +46,8 @@ public sealed partial class AIController
             hitAt = -1f;
             LandPunch(dist);
         }
+        if (weapon != null && !firesItself)
+            return;
         if (State != AIState.Attack)
         {
             if (weapon != null)

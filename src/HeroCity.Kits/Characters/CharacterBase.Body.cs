@@ -93,6 +93,23 @@ public abstract partial class CharacterBase
     {
         if (IsTumbling)
             TurnUnderGravity(Time.FixedStep);
+        else if (knockBack != Vector3.Zero)
+            KnockBackStep();
+    }
+
+    // The push of a hit reaction, held for the flinch: whatever steers the body (its navigation agent, its own
+    // movement) would otherwise take it back within a frame.
+    Vector3 knockBack;
+
+    void KnockBackStep()
+    {
+        var b = Body;
+        if (b == null || b.IsKinematic || IsDead || !IsStunned)
+        {
+            knockBack = Vector3.Zero;
+            return;
+        }
+        b.Velocity = new Vector3(knockBack.X, b.Velocity.Y, knockBack.Z);
     }
 
     // The physics body pivots on its object's origin, which for a character is at its feet, so gravity alone would
@@ -148,7 +165,10 @@ public abstract partial class CharacterBase
         CharacterAnimator?.SetTrigger(AnimatorNames.Hit);
         var b = Body;
         if (b != null && !b.IsKinematic)
-            b.AddForce(AwayFromLastHit() * hitPushSpeed, ForceMode.VelocityChange);
+        {
+            knockBack = AwayFromLastHit() * hitPushSpeed;
+            b.AddForce(knockBack, ForceMode.VelocityChange);
+        }
     }
 
     /// <summary>A hit that knocks the character off its feet: a tumble, standing up after a while.</summary>

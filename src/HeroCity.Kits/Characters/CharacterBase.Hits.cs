@@ -15,6 +15,7 @@ public abstract partial class CharacterBase
             return;
         LastHitFrom = damage.sender != null ? damage.sender.Position : damage.hitPosition;
         SetHealth(CurrentHealth - Math.Max(0, damage.value));
+        ShowHitFeedback(damage);
         if (IsDead)
             return;
         if (damage.ragdoll)

@@ -2,11 +2,25 @@ using HeroCity.Engine;
 
 namespace HeroCity.Kits.Characters;
 
-/// <summary>Shows a character's health share as the fill of an image; hides the bar once the character dies.</summary>
+/// <summary>Something that shows a character's health when it changes (a bar's filler).</summary>
+public interface IHealthDisplay
+{
+    void ShowHealth(float current, float max);
+}
+
+/// <summary>
+/// Binds a character's health-change notification to a bar: the fill of an image, or a display component that
+/// draws it; hides the bar once the character dies, unless told to keep it.
+/// </summary>
 public sealed class CharacterHealthBar : Behaviour
 {
     public CharacterBase? character;
     public UiImage? fill;
+
+    /// <summary>A component implementing <see cref="IHealthDisplay"/>; when set it is told instead of <see cref="fill"/>.</summary>
+    public Component? display;
+
+    public bool hideWhenDead = true;
 
     /// <summary>The object hidden at death (the bar's frame); the bar's own object when empty.</summary>
     public SceneObject? hideOnDeath;
@@ -33,9 +47,15 @@ public sealed class CharacterHealthBar : Behaviour
 
     void Show(float current, float max)
     {
-        if (fill != null)
+        if (display is IHealthDisplay d && display.IsAlive)
+            d.ShowHealth(current, max);
+        else if (fill != null)
             fill.FillAmount = max > 0 ? current / max : 0f;
     }
 
-    void Hide(CharacterBase _) => (hideOnDeath ?? Owner).SetActive(false);
+    void Hide(CharacterBase _)
+    {
+        if (hideWhenDead)
+            (hideOnDeath ?? Owner).SetActive(false);
+    }
 }

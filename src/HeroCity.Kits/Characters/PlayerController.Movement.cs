@@ -36,9 +36,19 @@ public sealed partial class PlayerController
             Landed(peakHeight - y);
     }
 
-    /// <summary>Movement direction in the world for this frame's input, relative to the camera.</summary>
+    /// <summary>Movement direction in the world for this frame's input, relative to the camera (to the lock target while strafing at one).</summary>
     Vector3 WorldDirection(Vector2 input)
     {
+        if (Strafe && StrafeFacing != null && StrafeFacing.Owner.IsAlive)
+        {
+            // Locked on: forward closes in on the target and sideways circles it, wherever the camera stands.
+            var toTarget = MathUtil.Flat(StrafeFacing.Position - Transform.Position);
+            if (toTarget.LengthSquared() > 1e-4f)
+            {
+                toTarget = Vector3.Normalize(toTarget);
+                return Vector3.Cross(Vector3.UnitY, toTarget) * input.X + toTarget * input.Y;
+            }
+        }
         var cam = PlayerCamera;
         var forward = cam != null ? MathUtil.Flat(cam.Transform.Forward) : Vector3.UnitZ;
         var right = cam != null ? MathUtil.Flat(cam.Transform.Right) : Vector3.UnitX;

@@ -7,7 +7,8 @@ namespace HeroCity.Kits.Locomotion;
 /// <summary>
 /// A third-person camera on its own object: follows the target, orbits with the mouse (right button held) or the
 /// right stick, zooms with the wheel, pulls in rather than pass through buildings, and while the target's lock-on
-/// holds a lock target it turns to keep both in frame.
+/// holds a lock target it moves over the hero's shoulder and turns so hero and target stand side by side, the
+/// target never hidden behind the hero. A hit taken or landed by the target gives the view a small kick.
 /// </summary>
 public sealed partial class OrbitCamera : Behaviour
 {
@@ -40,7 +41,47 @@ public sealed partial class OrbitCamera : Behaviour
     /// <summary>The lock-on whose target is framed; looked up on the target when empty.</summary>
     public LockOn? lockOn;
 
+    /// <summary>Metres the camera moves to the hero's right while locked on, so the target shows beside him.</summary>
+    public float shoulderOffset = 1.3f;
+
+    /// <summary>Degrees the view jolts on a hit; it settles within a fraction of a second.</summary>
+    public float hitKickDegrees = 1.8f;
+
     public float CurrentDistance { get; private set; }
+
+    /// <summary>0 behind the hero, 1 fully over his shoulder (eases in and out with the lock).</summary>
+    public float ShoulderBlend { get; private set; }
+
+    /// <summary>The kick still showing, in degrees.</summary>
+    public float Kick { get; private set; }
+
+    CharacterBase? watched;
+
+    protected override void OnEnable() => Watch(target != null ? target.Owner.GetComponent<CharacterBase>() : null);
+
+    protected override void OnDisable() => Watch(null);
+
+    /// <summary>Follows the hits of the character the camera follows (it may change with the target).</summary>
+    void Watch(CharacterBase? character)
+    {
+        if (character == watched)
+            return;
+        if (watched != null)
+        {
+            watched.HitTaken -= OnHitTaken;
+            watched.HitLanded -= OnHitLanded;
+        }
+        watched = character;
+        if (watched != null)
+        {
+            watched.HitTaken += OnHitTaken;
+            watched.HitLanded += OnHitLanded;
+        }
+    }
+
+    void OnHitTaken(CharacterBase hit, DamageRecord damage) => Kick = hitKickDegrees;
+
+    void OnHitLanded(CharacterBase hit, DamageRecord damage) => Kick = hitKickDegrees * 0.6f;
 
     protected override void OnStart()
     {
@@ -53,13 +94,23 @@ public sealed partial class OrbitCamera : Behaviour
     {
         if (target == null || !target.Owner.IsAlive)
             return;
+        if (watched == null || watched.Owner != target.Owner)
+            Watch(target.Owner.GetComponent<CharacterBase>());
         float dt = Time.DeltaTime;
         ReadControls();
-        var pivot = target.Position + Vector3.UnitY * pivotHeight;
-        FrameLockTarget(pivot, dt);
+        var locked = lockOn != null && lockOn.IsLockingOn ? lockOn.CameraLockTarget : null;
+        ShoulderBlend = MathUtil.MoveTowards(ShoulderBlend, locked != null ? 1f : 0f, 3f * dt);
+        var yawRot = MathUtil.FromEulerDegrees(0f, yaw, 0f);
+        var side = Vector3.Transform(Vector3.UnitX, yawRot) * (shoulderOffset * Smooth(ShoulderBlend));
+        // The shoulder point must not go through a wall either.
+        if (side.LengthSquared() > 1e-6f && Physics.Raycast(target.Position + Vector3.UnitY * pivotHeight, Vector3.Normalize(side), out var sideHit, side.Length() + wallMargin, obstacleLayers))
+            side = Vector3.Normalize(side) * MathF.Max(0f, sideHit.Distance - wallMargin);
+        var pivot = target.Position + Vector3.UnitY * pivotHeight + side;
+        FrameLockTarget(locked, pivot, dt);
 
-        var rot = MathUtil.FromEulerDegrees(pitch, yaw, 0f);
-        var back = -Vector3.Transform(Vector3.UnitZ, rot);
+        Kick = MathUtil.MoveTowards(Kick, 0f, hitKickDegrees * 10f * dt);
+        var rot = MathUtil.FromEulerDegrees(pitch - Kick, yaw, 0f);
+        var back = -Vector3.Transform(Vector3.UnitZ, MathUtil.FromEulerDegrees(pitch, yaw, 0f));
         float wanted = distance;
         if (Physics.Raycast(pivot, back, out var hit, distance + wallMargin, obstacleLayers))
             wanted = MathF.Max(0.3f, hit.Distance - wallMargin);
@@ -68,6 +119,8 @@ public sealed partial class OrbitCamera : Behaviour
         Transform.Position = pivot + back * CurrentDistance + ShakeOffset(rot, dt);
         Transform.Rotation = rot;
     }
+
+    static float Smooth(float x) => x * x * (3f - 2f * x);
 
     void ReadControls()
     {
@@ -88,9 +141,9 @@ public sealed partial class OrbitCamera : Behaviour
             distance = Math.Clamp(distance - wheel * zoomStep, minDistance, maxDistance);
     }
 
-    void FrameLockTarget(Vector3 pivot, float dt)
+    /// <summary>Turns from the shoulder point toward the target: the target in the middle of the frame, the hero to one side.</summary>
+    void FrameLockTarget(Transform? locked, Vector3 pivot, float dt)
     {
-        var locked = lockOn != null && lockOn.IsLockingOn ? lockOn.CameraLockTarget : null;
         if (locked == null)
             return;
         var to = MathUtil.Flat(locked.Position - pivot);

@@ -76,13 +76,24 @@ public sealed partial class Minimap
                 icon.Owner.SetActive(show);
             if (!show)
                 continue;
-            sx = Math.Clamp(sx, -half, half);
-            sy = Math.Clamp(sy, -half, half);
             var r = icon.GetComponent<UiRect>()!;
-            r.AnchoredPosition = new Vector2(sx / viewSize * size.X, sy / viewSize * size.Y);
-            r.SizeDelta = new Vector2(m.size);
             icon.Color = m.color;
-            icon.Sprite = m.icon;
+            if (inside)
+            {
+                icon.Sprite = m.icon;
+                r.SizeDelta = new Vector2(m.size);
+            }
+            else
+            {
+                // Beyond the edge: an arrow on the rim, pointing the way to go.
+                icon.Sprite = ArrowSprites.For(MathF.Atan2(sx, sy));
+                r.SizeDelta = new Vector2(m.size * 1.5f);
+                float rim = half - m.size * 0.75f / Math.Max(1f, size.X) * viewSize;
+                float k = rim / MathF.Max(MathF.Abs(sx), MathF.Abs(sy));
+                sx *= k;
+                sy *= k;
+            }
+            r.AnchoredPosition = new Vector2(sx / viewSize * size.X, sy / viewSize * size.Y);
         }
     }
 

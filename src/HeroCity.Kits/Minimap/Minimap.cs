@@ -38,6 +38,16 @@ public sealed partial class Minimap : Behaviour
 
     public Color outsideColor = new(0.05f, 0.06f, 0.08f, 0.9f);
 
+    /// <summary>Show the followed object as an arrow in the middle, turned the way it faces.</summary>
+    public bool showTargetArrow = true;
+
+    public Color targetArrowColor = new(0.35f, 0.85f, 1f, 1f);
+
+    /// <summary>Arrow size in canvas reference units.</summary>
+    public float targetArrowSize = 36f;
+
+    UiImage? targetArrow;
+
     SceneObject? view;
     Texture? viewTexture;
     UiRect? rect;
@@ -90,9 +100,23 @@ public sealed partial class Minimap : Behaviour
             i.Sprite = new Sprite("MinimapView", viewTexture);
             i.RaycastTarget = false;
         });
+        if (showTargetArrow)
+        {
+            var arrow = view.CreateChild("MinimapTargetArrow");
+            arrow.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(targetArrowSize));
+            targetArrow = arrow.AddComponent<UiImage>(i =>
+            {
+                i.Color = targetArrowColor;
+                i.Sprite = ArrowSprites.For(0f);
+                i.RaycastTarget = false;
+            });
+        }
         if (IsHidden)
             view.SetActive(false);
     }
+
+    /// <summary>The arrow that shows the followed object, once the map has started.</summary>
+    public UiImage? TargetArrow => targetArrow;
 
     protected override void OnLateUpdate()
     {
@@ -103,6 +127,19 @@ public sealed partial class Minimap : Behaviour
         float yaw = rotateWithTarget && following ? Yaw(target!.Forward) : 0f;
         Redraw(centre, yaw);
         PlaceMarkers(centre, yaw);
+        if (targetArrow != null)
+        {
+            targetArrow.Owner.SetActive(following);
+            if (following)
+                targetArrow.Sprite = ArrowSprites.For(MapAngle(new Vector2(target!.Forward.X, target.Forward.Z), yaw));
+        }
+    }
+
+    /// <summary>Clockwise angle on the map from straight up of a world XZ direction.</summary>
+    static float MapAngle(Vector2 direction, float yaw)
+    {
+        var (right, up) = Axes(yaw);
+        return MathF.Atan2(Vector2.Dot(direction, right), Vector2.Dot(direction, up));
     }
 
     static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z);

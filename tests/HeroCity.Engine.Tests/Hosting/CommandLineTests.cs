@@ -26,6 +26,9 @@ public sealed class CommandLineTests
     [InlineData("--scene", "--scene needs a value.")]
     [InlineData("--scene --headless", "--scene needs a value.")]
     [InlineData("--screenshot a.png", "--screenshot needs --quit-after: the screenshot is taken at the quit moment.")]
+    [InlineData("--mute=false", "--mute takes no value, not \"false\".")]
+    [InlineData("--headless=no", "--headless takes no value, not \"no\".")]
+    [InlineData("--version=2", "--version takes no value, not \"2\".")]
     public void BadOptions_AreReportedClearly(string line, string message)
     {
         var o = CommandLine.Parse(line.Split(' '), out var err);

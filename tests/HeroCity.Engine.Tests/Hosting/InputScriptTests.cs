@@ -91,8 +91,9 @@ public sealed class InputScriptTests
     [InlineData("\nat 1 pointer 1;2 down", 2)]
     [InlineData("at 1 expect text Timer 3:0", 1)]
     [InlineData("at 1 fly", 1)]
-    [InlineData("at 1 expect count Enemy few", 1)]
-    [InlineData("at 1 expect near Hero 1,2 3", 1)]
+    [InlineData("at 1 press 99", 1)]
+    [InlineData("at 1 key -3 down", 1)]
+    [InlineData("at 1 press 12", 1)]
     [InlineData("frame 0 quit", 1)]
     [InlineData("frame 3 wheel lots", 1)]
     [InlineData("frame 3 button Banana down", 1)]
@@ -131,29 +132,92 @@ public sealed class InputScriptTests
         Assert.True(host.Runtime.QuitRequested);
     }
 
-    sealed class Downed : Behaviour, IOutOfPlay
+    sealed class Drive : Behaviour
     {
-        public bool IsOutOfPlay => true;
+        public float stopAt = 2.5f;
+
+        protected override void OnUpdate()
+        {
+            if (Time.Now < stopAt)
+                Transform.Position += new Vector3(2f * Time.DeltaTime, 0, 0);
+        }
     }
 
-    [Theory]
-    [InlineData("at 0.1 expect count Enemy 2\nat 0.1 expect count Enemy < 3\nat 0.1 expect count Enemy >= 2\nat 0.1 expect near Hero 1,5,0 1.5", null)]
-    [InlineData("at 0.1 expect count Enemy > 2", "input script line 1: 2 objects tagged \"Enemy\" are in play, expected > 2")]
-    [InlineData("at 0.1 expect near Hero 1,2,0 1", "input script line 1: \"Hero\" is at (1, 4, 0), 2 m from (1, 2, 0); expected within 1")]
-    public void CountAndNear_SeeWhatIsInPlayAndWhereThingsAre(string script, string? failure)
+    static HeadlessHost Street()
     {
         var host = new HeadlessHost();
         host.Build(s =>
         {
-            s.CreateObject("Hero").Transform.Position = new Vector3(1, 4, 0);
-            for (int i = 0; i < 3; i++)
-                s.CreateObject($"Thug {i}").Tag = "Enemy";
-            // A defeated one stays in the scene but does not count.
-            s.FindByName("Thug 0")!.AddComponent<Downed>();
+            s.CreateObject("Car").AddComponent<Drive>();
+            s.CreateObject("Hero").Tag = "Player";
+            var hidden = s.CreateObject("Ghost");
+            hidden.Tag = "Player";
+            hidden.SetActive(false);
         }, "Street");
-        var runner = new InputScriptRunner(InputScript.Parse(script + "\nat 1 quit"), null);
+        return host;
+    }
+
+    static string? Run(HeadlessHost host, string script)
+    {
+        var runner = new InputScriptRunner(InputScript.Parse(script), null);
         host.BeforeFrame = runner.BeforeFrame;
-        host.Frames(100);
-        Assert.Equal(failure, runner.Failure);
+        host.Frames(60 * 8);
+        Assert.True(runner.Finished);
+        return runner.Failure;
+    }
+
+    [Fact]
+    public void WorldChecks_CountTagsNearnessMotionAndTimeScale()
+    {
+        Assert.Null(Run(Street(), """
+            at 0.1 expect count Player = 1
+            at 0.1 expect count Player >= 1
+            at 0.1 expect count Enemy <= 0
+            at 0.1 expect timescale 1
+            at 1.5 expect moving Car
+            at 2 expect near Car 4,0,0 0.2
+            at 4 expect still Car
+            at 4 expect still Hero
+            """));
+    }
+
+    [Theory]
+    [InlineData("at 0.1 expect count Player = 2", "input script line 1: 1 active objects tagged \"Player\", expected = 2")]
+    [InlineData("at 4 expect moving Car", "input script line 1: \"Car\" moved 0.00 m over the last second, expected it to be moving")]
+    [InlineData("at 2 expect still Car", "input script line 1: \"Car\" moved 2.00 m over the last second, expected it to be still")]
+    [InlineData("at 0.5 expect still Car", "input script line 1: \"Car\" has not been seen for a whole second yet")]
+    [InlineData("at 1 expect near Hero 3,4,0 0.5", "input script line 1: \"Hero\" is 5.00 m from 3,4,0, expected within 0.50 m")]
+    [InlineData("at 1 expect near Nobody 0,0,0 1", "input script line 1: no active object named \"Nobody\"")]
+    [InlineData("at 1 expect timescale 0", "input script line 1: time scale is 1, expected 0")]
+    public void WorldChecks_ThatFail_SayWhatWasFound(string script, string failure)
+    {
+        Assert.Equal(failure, Run(Street(), script));
+    }
+
+    [Theory]
+    [InlineData("at 1 expect count Player == 1")]
+    [InlineData("at 1 expect count Player = many")]
+    [InlineData("at 1 expect near Car 1,2 3")]
+    [InlineData("at 1 expect near Car 1,2,3 -1")]
+    [InlineData("at 1 expect moving")]
+    [InlineData("at 1 expect timescale fast")]
+    public void WorldChecks_BadlyWritten_NameTheLine(string script)
+    {
+        var ex = Assert.Throws<InputScriptException>(() => InputScript.Parse(script));
+        Assert.Equal(1, ex.Line);
+    }
+
+    sealed class Fallen : Behaviour, IOutOfPlay
+    {
+        public bool IsOutOfPlay => true;
+    }
+
+    [Fact]
+    public void CountCheck_LeavesOutObjectsThatAreOutOfPlay()
+    {
+        var host = Street();
+        host.Scene.CreateObject("Body").Tag = "Player";
+        host.Scene.FindByName("Body")!.AddComponent<Fallen>();
+        Assert.Null(Run(host, "at 0.1 expect count Player = 1"));
     }
 }

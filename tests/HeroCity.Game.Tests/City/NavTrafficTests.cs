@@ -152,4 +152,26 @@ public sealed class NavTrafficTests
         host.RunFor(1f);
         Assert.Equal(new Vector3(10, 0, 10), walker.agent.Destination);
     }
+
+    [Fact]
+    public void AFlagLeftSetByAnEarlierScene_DoesNotStopTheNextScenesQueue()
+    {
+        NavMeshTrafficAI.isStopedByCharacter = true;
+        var host = new HeadlessHost();
+        NavMeshTrafficAI front = null!, back = null!;
+        host.Build(s =>
+        {
+            front = TrafficFixture.NavCar(s, "Front", TrafficFixture.Loop(s, Straight), spawn: 0, speed: 3f);
+            var behind = TrafficFixture.Loop(s, new Vector3(0, 0, -7), new Vector3(0, 0, 100), new Vector3(6, 0, 100), new Vector3(6, 0, -7));
+            back = TrafficFixture.NavCar(s, "Back", behind, spawn: 0, speed: 6f);
+        });
+        bool backStopped = false;
+        for (int f = 0; f < 180; f++)
+        {
+            host.Frame();
+            backStopped |= !Driving(back);
+        }
+        Assert.False(NavMeshTrafficAI.isStopedByCharacter);
+        Assert.False(backStopped, "the car behind stopped for a character no one saw");
+    }
 }

@@ -49,8 +49,8 @@ public sealed class PathTrafficTests
         Assert.True(host.Runtime.Log.Capture.Contains("traffic set 3 is empty"));
     }
 
-    [Fact]
-    public void HeroInTheWay_HoldsTheCar_UntilFiveSecondsAfterItLeaves()
+    /// <summary>A car driving toward the hero, 12 m up the road, run until the car is held.</summary>
+    static (HeadlessHost, WaypointMover, SceneObject) HeldCar()
     {
         var host = new HeadlessHost();
         WaypointMover car = null!;
@@ -61,6 +61,13 @@ public sealed class PathTrafficTests
             hero = TrafficFixture.Walker(s, new Vector3(0, 0, 12));
         });
         host.RunFor(3f);
+        return (host, car, hero);
+    }
+
+    [Fact]
+    public void HeroInTheWay_HoldsTheCar_UntilFiveSecondsAfterItLeaves()
+    {
+        var (host, car, hero) = HeldCar();
         Assert.True(car.IsPaused);
         var held = car.Transform.Position;
         Assert.InRange(held.Z, 5f, 9f);
@@ -79,15 +86,7 @@ public sealed class PathTrafficTests
     [Fact]
     public void ResumeAfterAnExit_IsNotCancelledByALaterEntry()
     {
-        var host = new HeadlessHost();
-        WaypointMover car = null!;
-        SceneObject hero = null!;
-        host.Build(s =>
-        {
-            car = TrafficFixture.PathCar(s, "Car", Vector3.Zero, new Vector3(0, 0, 60));
-            hero = TrafficFixture.Walker(s, new Vector3(0, 0, 12));
-        });
-        host.RunFor(3f);
+        var (host, car, hero) = HeldCar();
         var inFront = hero.Transform.Position;
         hero.Transform.Position = new Vector3(20, 0, 12);
         host.RunFor(2f);
@@ -120,5 +119,27 @@ public sealed class PathTrafficTests
         host.RunFor(8f);
         Assert.False(back.IsPaused);
         Assert.True(back.Transform.Position.Z > 20f);
+    }
+
+    [Fact]
+    public void AFasterCarCatchingUp_IsHeldBehind_AndNeverHoldsTheCarInFront()
+    {
+        var host = new HeadlessHost();
+        WaypointMover front = null!, back = null!;
+        host.Build(s =>
+        {
+            front = TrafficFixture.PathCar(s, "Front", new Vector3(0, 0, 0), new Vector3(0, 0, 200), speed: 3f);
+            back = TrafficFixture.PathCar(s, "Back", new Vector3(0, 0, -12), new Vector3(0, 0, 200), speed: 6f);
+        });
+        bool frontHeld = false, backHeld = false;
+        for (int f = 0; f < 60 * 8; f++)
+        {
+            host.Frame();
+            frontHeld |= front.IsPaused;
+            backHeld |= back.IsPaused;
+        }
+        Assert.False(frontHeld);
+        Assert.True(backHeld);
+        Assert.True(front.Transform.Position.Z - back.Transform.Position.Z > 4f);
     }
 }

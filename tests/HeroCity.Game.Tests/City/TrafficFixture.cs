@@ -5,7 +5,7 @@ using HeroCity.Kits.Waypoints;
 
 namespace HeroCity.Game.Tests.City;
 
-/// <summary>Bare cars and a stand-in hero: a kinematic body with a trigger box that reaches a little ahead of the car.</summary>
+/// <summary>Bare cars and a stand-in hero: a kinematic body with a solid box and a trigger box that reaches a little ahead of it.</summary>
 static class TrafficFixture
 {
     public static SceneObject Car(Scene s, string name, Vector3 at, string tag = "Traffic", Transform? parent = null)
@@ -21,6 +21,11 @@ static class TrafficFixture
             c.IsTrigger = true;
             c.Size = new Vector3(2f, 1.5f, 5.5f);
             c.Center = new Vector3(0, 0.75f, 0.5f);
+        });
+        car.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(1.8f, 1.2f, 4.2f);
+            c.Center = new Vector3(0, 0.9f, 0);
         });
         return car;
     }

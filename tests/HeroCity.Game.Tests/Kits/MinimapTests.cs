@@ -51,6 +51,38 @@ public sealed class MinimapTests
         Assert.Equal(new Vector2(0, 96), f.Icon.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(90f, 4)]
+    [InlineData(180f, 8)]
+    [InlineData(-90f, 12)]
+    public void FollowedObject_IsAnArrowTurnedTheWayItFaces(float yaw, int turn)
+    {
+        var f = new Fixture();
+        f.Hero.Transform.Rotation = MathUtil.FromEulerDegrees(0, yaw, 0);
+        f.Host.Frame();
+        Assert.Same(ArrowSprites.For(turn * MathF.Tau / ArrowSprites.Turns), f.Map.TargetArrow!.Sprite);
+    }
+
+    [Fact]
+    public void EdgeMarkerBeyondTheView_IsAnArrowOnTheRimPointingToIt()
+    {
+        var f = new Fixture();
+        f.Enemy.clampToEdge = true;
+        f.Enemy.Transform.Position = new Vector3(0, 0, -400);
+        f.Host.Frame();
+        var icon = f.Enemy.DrawnIcon!;
+        Assert.True(icon.Owner.ActiveSelf);
+        Assert.Same(ArrowSprites.For(MathF.PI), icon.Sprite);
+        var p = f.Icon.AnchoredPosition;
+        Assert.Equal(0f, p.X, 2);
+        Assert.InRange(p.Y, -160f, -140f);
+
+        f.Enemy.Transform.Position = new Vector3(10, 0, 0);
+        f.Host.Frame();
+        Assert.Null(icon.Sprite);
+    }
+
     [Fact]
     public void TurningMap_KeepsTheFollowedObjectFacingUp()
     {

@@ -18,7 +18,7 @@ public sealed class InputScriptRunTests
     [MemberData(nameof(Scripts))]
     public void Script_RunsToItsEnd(string file)
     {
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", file));
+        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", file));
         var failure = Play(text, out _, scene: StartScene(text));
         Assert.Null(failure);
     }
@@ -30,12 +30,12 @@ public sealed class InputScriptRunTests
         Assert.Equal("input script line 1: no active object named \"HitModeTypo\" to click", failure);
     }
 
-    /// <summary>A script starts in the main menu unless its first line says "# scene: NAME" (as "--scene NAME" would).</summary>
+    /// <summary>A script starts in the main menu unless its first line reads "# scene: NAME".</summary>
     static string StartScene(string script)
     {
-        const string Header = "# scene:";
+        const string header = "# scene:";
         var first = script.Split('\n', 2)[0].Trim();
-        return first.StartsWith(Header, StringComparison.Ordinal) ? first[Header.Length..].Trim() : SceneNames.MainMenu;
+        return first.StartsWith(header, StringComparison.Ordinal) ? first[header.Length..].Trim() : SceneNames.MainMenu;
     }
 
     internal static string? Play(string script, out HeadlessHost host, Action<PreferenceStore>? prefs = null, string scene = SceneNames.MainMenu)

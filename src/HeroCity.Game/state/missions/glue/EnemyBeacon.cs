@@ -1,6 +1,5 @@
 using System.Numerics;
 using HeroCity.Engine;
-using HeroCity.Kits.Characters;
 
 namespace HeroCity.Game.State.Missions.Glue;
 
@@ -11,36 +10,33 @@ public sealed class EnemyBeacon : Behaviour
 
     public float spinDegreesPerSecond = 90f;
 
-    readonly List<CharacterBase> enemies = new();
+    bool placed;
 
-    protected override void OnEnable()
-    {
-        enemies.Clear();
-        foreach (var goal in SceneObject.FindAll<MissionGoal>())
-        {
-            foreach (var e in goal.enemies)
-            {
-                var c = e?.GetComponentInChildren<CharacterBase>(true);
-                if (c != null)
-                    enemies.Add(c);
-            }
-        }
-    }
-
+    // The level in play is looked up each frame: the beacon is switched on before the level's group is.
     protected override void OnUpdate()
     {
         var sum = Vector3.Zero;
         int n = 0;
-        for (int i = 0; i < enemies.Count; i++)
+        var goal = MissionGoal.Current;
+        if (goal != null)
         {
-            var c = enemies[i];
-            if (!c.IsAlive || c.IsDead)
-                continue;
-            sum += c.Transform.Position;
-            n++;
+            var enemies = goal.Enemies;
+            for (int i = 0; i < enemies.Count; i++)
+            {
+                var c = enemies[i];
+                if (!c.IsAlive || c.IsDead)
+                    continue;
+                sum += c.Transform.Position;
+                n++;
+            }
         }
         if (n > 0)
-            Transform.Position = Vector3.Lerp(Transform.Position, sum / n + new Vector3(0, height, 0), MathUtil.Clamp01(Time.DeltaTime * 4f));
+        {
+            var over = sum / n + new Vector3(0, height, 0);
+            // The first time straight there; then it glides as the enemies move.
+            Transform.Position = placed ? Vector3.Lerp(Transform.Position, over, MathUtil.Clamp01(Time.DeltaTime * 4f)) : over;
+            placed = true;
+        }
         Transform.Rotate(Vector3.UnitY, spinDegreesPerSecond * Time.DeltaTime, Space.World);
     }
 }

@@ -8,6 +8,17 @@ public sealed class MissionGoal : Behaviour
 {
     public List<SceneObject?> enemies = new();
 
+    /// <summary>What the player is asked to do, shown with the progress ("Defeat the gang — 1 of 2").</summary>
+    public string objective = "Defeat the gang";
+
+    /// <summary>The goals switched on in one running game.</summary>
+    sealed class Live
+    {
+        public readonly List<MissionGoal> Goals = new();
+    }
+
+    static List<MissionGoal> LiveGoals(Runtime rt) => rt.Extension(static _ => new Live()).Goals;
+
     readonly List<CharacterBase> watched = new();
     int alive;
     bool completed;
@@ -32,6 +43,38 @@ public sealed class MissionGoal : Behaviour
             GameLog.Warning($"{Owner.Name}/MissionGoal: no enemy with a character to defeat; this goal never completes the level.");
         else if (alive == 0)
             Complete();
+    }
+
+    /// <summary>The goal of the level in play: the first one switched on in the running game, or null.</summary>
+    public static MissionGoal? Current
+    {
+        get
+        {
+            if (!Runtime.HasCurrent)
+                return null;
+            var live = LiveGoals(Runtime.Current);
+            for (int i = 0; i < live.Count; i++)
+            {
+                if (GameRefs.IsLive(live[i]))
+                    return live[i];
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The enemies this goal counts (known once it has started).</summary>
+    public IReadOnlyList<CharacterBase> Enemies => watched;
+
+    public int Total => watched.Count;
+
+    public int Defeated => watched.Count - alive;
+
+    protected override void OnEnable() => LiveGoals(Owner.Scene!.Runtime).Add(this);
+
+    protected override void OnDisable()
+    {
+        if (Owner.Scene != null)
+            LiveGoals(Owner.Scene.Runtime).Remove(this);
     }
 
     protected override void OnDestroy()
