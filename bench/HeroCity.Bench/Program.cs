@@ -2,6 +2,8 @@ using System.Reflection;
 using HeroCity.Bench;
 
 // Measured scenarios; each prints its figures. Pass scenario names to run only those.
+if (args.Length == 2 && args[0] == SaveKillBench.WriterFlag)
+    return SaveKillBench.Writer(args[1]);
 var scenarios = Assembly.GetExecutingAssembly().GetTypes()
     .Where(t => typeof(IBenchScenario).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
     .Select(t => (IBenchScenario)Activator.CreateInstance(t)!)

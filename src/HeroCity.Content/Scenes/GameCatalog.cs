@@ -5,6 +5,10 @@ namespace HeroCity.Content;
 /// <summary>Every scene of the game with its build position.</summary>
 public static class GameCatalog
 {
+    /// <summary>Error lines the game writes on purpose: the objective screen logs its objective as one.</summary>
+    public static bool IsDeliberateError(LogLine line) =>
+        line.Level == LogLevel.Error && line.Text.StartsWith("GameManager.Instance.SelectedLevel", StringComparison.Ordinal);
+
     public static SceneCatalog Create()
     {
         var c = new SceneCatalog();

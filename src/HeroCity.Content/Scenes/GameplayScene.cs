@@ -3,12 +3,14 @@ using HeroCity.Content.Characters;
 using HeroCity.Content.City;
 using HeroCity.Content.Sounds;
 using HeroCity.Engine;
-using HeroCity.Game;
-using static HeroCity.Content.UiFactory;
+using HeroCity.Kits.Minimap;
 
 namespace HeroCity.Content;
 
-/// <summary>The play scene of the menu-chosen levels: for now the lit city with the chosen level and a way home.</summary>
+/// <summary>
+/// The play scene of the level-selection levels: the city, the controller with its eleven level entries and four
+/// environment modes, the hero with a death hook, the squads, the objective screen, HUD and menus.
+/// </summary>
 public static class GameplayScene
 {
     public static IEnumerable<float> Build(Scene scene)
@@ -16,34 +18,91 @@ public static class GameplayScene
         yield return 0.02f;
         SceneClips.AddHolder(scene);
         var layout = CityBuilder.Build(scene);
-        CityLighting.Apply(scene, EnvironmentMode.Day);
+        var sun = CityLighting.Apply(scene, EnvironmentMode.Day);
         StreetLife.Build(scene, layout);
         yield return 0.3f;
 
-        // The hero on the kerb of the main street, and the level manager that carries only the facts its abilities
-        // and the enemies read.
-        var facts = scene.CreateObject("Managers").AddComponent<GamePlaymanager>();
-        var (heroAt, heroYaw) = TrafficPopulation.KerbBesidePath(layout, 0, 40f);
-        var hero = MissionHero.Build(scene, heroAt, heroYaw);
-        facts.character = hero;
+        // Started straight into this scene (no menu before it), the level chosen is the first one; a run that came
+        // through the menus keeps its own manager and this copy removes itself.
+        scene.CreateObject("GameManager").AddComponent<GameManager>();
+        var managers = scene.CreateObject("Managers");
+        var manager = managers.AddComponent<GamePlayManager>();
+        var ui = managers.AddComponent<UIManager>();
+        // The missions manager carries only the facts the hero's abilities and the enemies read; its clock never runs.
+        var facts = managers.AddComponent<GamePlaymanager>();
+        var flags = managers.AddComponent<PlayFlags>();
 
-        var canvas = Canvas(scene);
-        HeroHealthHud.Build(canvas, hero, new Vector2(40, -130));
-        StreetPatrol.Build(scene, layout, Stretch(canvas, "HealthBars"));
+        var first = LevelPlaces.Start(layout, LevelTable.Levels[0]);
+        var hero = MissionHero.Build(scene, first.position, first.yaw);
+        hero.AddComponent<DeathHook>();
+        facts.character = hero;
+        var playerCamera = scene.FindByName("Main Camera")!.GetComponent<Camera>()!;
+        playerCamera.Depth = 1;
+        playerCamera.Owner.AddComponent<CameraBehindPlayer>();
+        yield return 0.45f;
+
+        var intro = StageFactory.MainCamera(scene, first.position + new Vector3(0, 16, -26), first.position);
+        intro.Owner.Name = "IntroCamera";
+        intro.Owner.Tag = "Untagged";
+        intro.FarClip = 900f;
+        intro.Owner.AddComponent<IntroCamera>(c => c.focus = hero.Transform);
+
+        var hud = LevelsHud.Build(scene, ui, manager);
+        managers.AddComponent<LevelPauseKey>(k => k.pauseButton = hud.PauseButton);
+        hud.MinimapArea.AddComponent<Minimap>(m =>
+        {
+            m.target = hero.Transform;
+            m.viewSize = 140f;
+        });
+        HeroHealthHud.Build(hud.Controls, hero, HeroHealthHud.UnderMinimap);
+        hud.ObjectiveOk.Wire(flags, nameof(PlayFlags.BeginPlay));
+        yield return 0.55f;
+
+        var settings = new LevelSetting[LevelTable.Levels.Length];
+        var starts = scene.CreateObject("PlayerPositions");
+        for (int i = 0; i < settings.Length; i++)
+        {
+            var row = LevelTable.Levels[i];
+            var objects = LevelSquads.Build(scene, layout, row, hud.HealthBars);
+            var (pos, yaw) = LevelPlaces.Start(layout, row);
+            var start = starts.CreateChild($"PlayerPos {row.Level}");
+            start.Transform.Position = pos;
+            start.Transform.Rotation = MathUtil.FromEulerDegrees(0, yaw, 0);
+            var environment = row.HasBell ? objects.Environment.Append(LevelBell.Build(scene, layout, row)).ToArray() : objects.Environment;
+            settings[i] = new LevelSetting
+            {
+                PlayerPos = start.Transform,
+                LevelMinutes = row.Minutes,
+                EnemiesToKill = row.KillTarget,
+                EnvironemtnObjects = environment,
+                isFightActivate = true,
+                FightObjects = new SceneObject?[] { objects.Squad },
+                FightObjectPosition = new SceneObject?[] { objects.SquadPosition },
+                HelpingArrows = objects.Arrows,
+            };
+            yield return 0.55f + 0.25f * (i + 1) / settings.Length;
+        }
+
+        manager.MyLevelSetting = settings;
+        manager.Player = hero;
+        manager.playerCamera = playerCamera.Owner;
+        manager.UIControls = hud.Controls;
+        manager.miniMap = hud.MinimapArea;
+        manager.timerScript = hud.Timer;
+        manager.bodymaterials = HeroSkins.BodyMaterials;
+        manager.body1 = HeroSkins.Body1;
+        manager.body2 = HeroSkins.Body2;
+        manager.modes = LevelModes.Build(scene, layout, sun, playerCamera.Transform);
         EnemyArming.AimAll(scene, hero);
-        var levelText = Text(canvas, "LevelText", "Level", TopLeft, new Vector2(500, 90), new Vector2(40, -30), 52, TextAlign.Left, Palette.TextLight, bold: true);
-        scene.CreateObject("LevelReadout").AddComponent<LevelLabel>(l => l.label = levelText);
-        var home = scene.CreateObject("Home").AddComponent<SceneSwitch>();
-        Button(canvas, "HomeButton", "HOME", TopRight, new Vector2(240, 100), new Vector2(-40, -30), Palette.Danger, 42, Sprites.RoundedPanel(20))
-            .Wire(home, nameof(SceneSwitch.Load), SceneNames.MainMenu);
-        yield return 0.35f;
+        hero.SetActive(false);
+        playerCamera.Owner.SetActive(false);
 
         // The sounds of play are made here, one a frame, so play starts without a hitch and the bar moves meanwhile.
         var names = SoundBank.Names.ToArray();
         for (int i = 0; i < names.Length; i++)
         {
             SoundBank.Shared.Get(names[i]);
-            yield return 0.35f + 0.65f * (i + 1) / names.Length;
+            yield return 0.8f + 0.2f * (i + 1) / names.Length;
         }
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class DesktopHost
     UiRenderer? uiRenderer;
     IDisposable? audio;
 
+    /// <summary>UI textures held on the GPU now.</summary>
+    internal int UiTextureCount => (ui as UiRenderer)?.TextureCount ?? 0;
+
     void OpenUi()
     {
         var renderer = new UiRenderer(options.AssetsDirectory);

@@ -38,6 +38,7 @@ internal sealed partial class UiRenderer : IDisposable
                     break;
             }
         }
+        textures.EndFrame();
         DrawFocus(runtime.Ui.FocusedObject);
     }
 
@@ -51,6 +52,9 @@ internal sealed partial class UiRenderer : IDisposable
         var ring = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
         Raylib.DrawRectangleRoundedLinesEx(ring, 0.3f, 8, MathF.Max(3f, pad * 0.8f), new RlColor(255, 210, 74, 255));
     }
+
+    /// <summary>UI textures on the GPU now (the soak bench watches it stay flat).</summary>
+    public int TextureCount => textures.Count;
 
     /// <summary>A rectangle in bottom-left pixels as raylib's top-left one.</summary>
     Rectangle ToRaylib(ScreenRect r) => new(r.X, screenHeight - r.Y - r.Height, r.Width, r.Height);

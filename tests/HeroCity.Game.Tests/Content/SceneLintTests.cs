@@ -84,10 +84,10 @@ public sealed class SceneLintTests
             s.CreateObject("Camera A").AddComponent<Camera>();
             s.CreateObject("Camera B").AddComponent<Camera>();
             s.CreateObject("Camera C").AddComponent<Camera>(c => c.Depth = 1);
-            s.CreateObject("Loose Label").AddComponent<LevelLabel>();
+            s.CreateObject("Loose Reveal").AddComponent<ObjectiveReveal>();
         }, "Faulty");
         host.Frame();
-        Assert.Contains("Faulty: warning logged: Loose Label: LevelLabel has no text to write into.", LoggedProblems(host.Runtime, "Faulty"));
+        Assert.Contains("Faulty: warning logged: Loose Reveal/ObjectiveReveal: handler is not set; that step is skipped.", LoggedProblems(host.Runtime, "Faulty"));
         var problems = Lint(host.Runtime, "");
         Assert.Equal(
         [
@@ -105,7 +105,7 @@ public sealed class SceneLintTests
     /// <summary>Warning and error lines: a missing designer reference is reported as a warning, so both count.</summary>
     static IEnumerable<string> LoggedProblems(Runtime rt, string scene) =>
         rt.Log.Capture.Lines
-            .Where(l => l.Level >= LogLevel.Warning)
+            .Where(l => l.Level >= LogLevel.Warning && !GameCatalog.IsDeliberateError(l))
             .Select(l => $"{scene}: {(l.Level == LogLevel.Error ? "error" : "warning")} logged: {l.Text}");
 
     /// <summary>Every problem in the loaded scenes, one line each naming the scene and the object.</summary>
@@ -201,6 +201,8 @@ public sealed class SceneLintTests
                     names.Add(o.Name);
             }
         }
+        // The ad kit draws its cards when an ad shows, over whatever scene is open.
+        names.UnionWith(new[] { "AdClose", "AdSkip" });
         var missing = new List<string>();
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "scripts"), "*.txt").OrderBy(f => f, StringComparer.Ordinal))
         {

@@ -1,0 +1,114 @@
+using System.Numerics;
+using HeroCity.Content.Characters;
+using HeroCity.Content.City;
+using HeroCity.Engine;
+using HeroCity.Kits.Minimap;
+
+namespace HeroCity.Content;
+
+/// <summary>What a level switches on when play begins: its squad and where it stands, barricades, guide arrows.</summary>
+public sealed record LevelObjects(SceneObject Squad, SceneObject SquadPosition, SceneObject[] Environment, SceneObject[] Arrows);
+
+/// <summary>Builds one level's fight squad (every enemy with its death hook, bar and minimap dot), props and arrows.</summary>
+public static class LevelSquads
+{
+    const float PatrolSize = 4f;
+
+    static readonly Lazy<Material> arrowGlow = new(() => new Material("Guide Arrow", Color.Hex("#FFD23F")) { Emission = Color.Hex("#FFB800") * 0.8f, Unlit = true });
+
+    public static LevelObjects Build(Scene scene, CityLayout city, LevelRow row, SceneObject healthBars)
+    {
+        var centre = LevelPlaces.SquadCentre(city, row);
+        var (start, _) = LevelPlaces.Start(city, row);
+        float facing = LevelPlaces.Yaw(centre, start);
+
+        // The marker gives the squad its pose; the squad is built there already, so placing it moves nothing.
+        var marker = scene.CreateObject($"Level {row.Level} SquadPosition");
+        marker.Transform.Position = centre;
+        marker.Transform.Rotation = MathUtil.FromEulerDegrees(0, facing, 0);
+
+        var squad = scene.CreateObject($"Level {row.Level} Squad");
+        squad.Transform.Position = centre;
+        squad.Transform.Rotation = marker.Transform.Rotation;
+        for (int i = 0; i < row.Squad.Length; i++)
+        {
+            var local = Ring(i, row.Squad.Length, row.Squad.Length > 6 ? 7.5f : 5.5f);
+            var pos = Vector3.Transform(local, squad.Transform.Rotation) + centre;
+            var enemy = CharacterFactory.CreateEnemy(scene, row.Squad[i], pos, LevelPlaces.Yaw(pos, start), $"Level {row.Level} {EnemyTypes.Get(row.Squad[i]).Name} {i + 1}");
+            enemy.Transform.SetParent(squad.Transform, keepWorldPose: true);
+            EnemyArming.Patrol(enemy, squad.Transform, PatrolSize);
+            enemy.AddComponent<DeathHook>();
+            enemy.AddComponent<MinimapMarker>(m =>
+            {
+                m.color = Color.Hex("#FF4D3D");
+                m.size = 16f;
+            });
+            CharacterHud.HealthBar(healthBars, enemy);
+        }
+        squad.SetActive(false);
+
+        var environment = Barricades(scene, row, centre, start);
+        var arrows = Arrows(scene, row, start, centre);
+        return new LevelObjects(squad, marker, environment, arrows);
+    }
+
+    static SceneObject[] Barricades(Scene scene, LevelRow row, Vector3 centre, Vector3 start)
+    {
+        var root = scene.CreateObject($"Level {row.Level} Barricades");
+        var across = Vector3.Normalize(MathUtil.Flat(centre - start));
+        var side = new Vector3(across.Z, 0, -across.X);
+        float yaw = LevelPlaces.Yaw(Vector3.Zero, side);
+        // Two short lines of barriers either side of the way in, as the police left them.
+        for (int i = 0; i < 4; i++)
+        {
+            float s = i < 2 ? -1f : 1f;
+            var pos = centre - across * 10f + side * s * (4.5f + 2.2f * (i % 2));
+            var barrier = root.CreateChild($"Barrier {i + 1}");
+            barrier.Transform.Position = pos with { Y = 0 };
+            barrier.Transform.Rotation = MathUtil.FromEulerDegrees(0, yaw, 0);
+            barrier.AddComponent<MeshRenderer>(r => { r.Mesh = PropMeshes.Barrier; r.Material = CityMaterials.Barrier; });
+            barrier.AddComponent<BoxCollider>(c =>
+            {
+                c.Center = new Vector3(0, PropMeshes.BarrierSize.Y * 0.5f, 0);
+                c.Size = PropMeshes.BarrierSize;
+            });
+        }
+        root.SetActive(false);
+        return new[] { root };
+    }
+
+    static SceneObject[] Arrows(Scene scene, LevelRow row, Vector3 start, Vector3 centre)
+    {
+        var arrows = new SceneObject[3];
+        float yaw = LevelPlaces.Yaw(start, centre);
+        for (int i = 0; i < arrows.Length; i++)
+        {
+            var pos = Vector3.Lerp(start, centre, 0.2f + 0.2f * i) with { Y = 0.9f };
+            var arrow = scene.CreateObject($"Level {row.Level} Arrow {i + 1}");
+            arrow.Layer = Layers.Effects;
+            arrow.Transform.Position = pos;
+            arrow.Transform.Rotation = MathUtil.FromEulerDegrees(0, yaw, 0);
+            // A glowing arrow at waist height, its point toward the squad.
+            var head = arrow.CreateChild("Head");
+            head.Transform.LocalPosition = new Vector3(0, 0, 0.6f);
+            head.Transform.LocalRotation = MathUtil.FromEulerDegrees(90, 0, 0);
+            head.Transform.LocalScale = new Vector3(1.1f, 1.0f, 0.35f);
+            head.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cone; r.Material = arrowGlow.Value; r.CastsShadow = false; });
+            var shaft = arrow.CreateChild("Shaft");
+            shaft.Transform.LocalPosition = new Vector3(0, 0, -0.35f);
+            shaft.Transform.LocalScale = new Vector3(0.4f, 0.3f, 1.1f);
+            shaft.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = arrowGlow.Value; r.CastsShadow = false; });
+            arrow.SetActive(false);
+            arrows[i] = arrow;
+        }
+        return arrows;
+    }
+
+    static Vector3 Ring(int i, int count, float radius)
+    {
+        if (count == 1)
+            return Vector3.Zero;
+        float a = i * MathF.Tau / count;
+        return new Vector3(MathF.Sin(a) * radius, 0, MathF.Cos(a) * radius);
+    }
+}

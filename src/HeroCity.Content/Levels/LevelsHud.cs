@@ -1,0 +1,127 @@
+using System.Numerics;
+using HeroCity.Engine;
+using static HeroCity.Content.UiFactory;
+using LevelTimer = HeroCity.Game.State.Levels.Timer;
+
+namespace HeroCity.Content;
+
+/// <summary>The screens of the level-selection levels: HUD, objective, pause, completed and failed menus, the bell.</summary>
+public sealed class LevelsHud
+{
+    public required SceneObject Canvas { get; init; }
+    public required SceneObject Controls { get; init; }
+    public required SceneObject MinimapArea { get; init; }
+    public required SceneObject HealthBars { get; init; }
+    public required LevelTimer Timer { get; init; }
+    public required SceneObject PauseButton { get; init; }
+    public required ObjectiveHandler Objective { get; init; }
+    public required UiButton ObjectiveOk { get; init; }
+
+    public static LevelsHud Build(Scene scene, UIManager ui, GamePlayManager manager)
+    {
+        var canvas = Canvas(scene, "HUD");
+        var bars = Stretch(canvas, "HealthBars");
+
+        // Play HUD: hidden until play begins (the controller switches it on).
+        var controls = Stretch(canvas, "UIControls");
+        // Below the top banner, which the ad manager keeps up in every scene.
+        var timerPanel = Image(controls, "timerPanel", Top, new Vector2(300, 110), new Vector2(0, -112), Palette.PanelDark, UiSprites.Panel).Owner;
+        var timerText = Stretch(timerPanel, "timerTxt").AddComponent<UiText>(t =>
+        {
+            t.Text = "";
+            t.FontSize = 64;
+            t.Bold = true;
+            t.Color = Palette.TextLight;
+        });
+        var timer = timerPanel.AddComponent<LevelTimer>(t => t.timerTxt = timerText);
+
+        var targets = Image(controls, "EnemyTarget", TopRight, new Vector2(260, 100), new Vector2(-170, -34), Palette.PanelDark, UiSprites.Panel).Owner;
+        Text(targets, "EnemyTargetLabel", "DEFEATED", Top, new Vector2(260, 36), new Vector2(0, -4), 26, color: Palette.TextDim, bold: true);
+        var killed = Text(targets, "killedText", "", Bottom, new Vector2(260, 64), new Vector2(0, 4), 48, color: Palette.Accent, bold: true);
+        targets.AddComponent<KillCounter>(k => k.label = killed);
+
+        var pause = Button(controls, "pauseBtn", "II", TopRight, new Vector2(120, 120), new Vector2(-30, -24), Palette.PanelDark, 56, UiSprites.Panel);
+        pause.Wire(ui, nameof(UIManager.GamePausedMenu));
+        Text(controls, "ControlsHint", "WASD move · mouse orbit · J punch · Tab lock · Space jump · C roll · Esc pause", Bottom, new Vector2(1500, 50), new Vector2(0, 24), 30, color: Palette.TextDim);
+        controls.SetActive(false);
+
+        var minimap = Rect(canvas, "miniMap", TopLeft, new Vector2(340, 340), new Vector2(24, -24));
+        minimap.SetActive(false);
+
+        var bell = Button(canvas, "ringBell", "RING THE BELL", Bottom, new Vector2(420, 110), new Vector2(0, 180), Palette.Accent, 40, UiSprites.Panel);
+        bell.Wire(manager, nameof(GamePlayManager.RingTheBell));
+        bell.Owner.SetActive(false);
+        var grab = Button(canvas, "grabButton", "GRAB", BottomRight, new Vector2(200, 110), new Vector2(-40, 420), Palette.Primary, 40, UiSprites.Panel);
+        grab.Wire(ui, nameof(UIManager.DisableGrabButton));
+        grab.Owner.SetActive(false);
+
+        var (objective, ok) = ObjectiveScreen(canvas, manager);
+
+        var paused = Panel(canvas, "GamePaused", Palette.Backdrop, active: false);
+        var pauseCard = Card(paused, "PauseCard", new Vector2(760, 640));
+        Text(pauseCard, "PauseTitle", "PAUSED", Top, new Vector2(700, 120), new Vector2(0, -30), 72, color: Palette.TextLight, bold: true);
+        Button(pauseCard, "ResumeGame", "RESUME", Center, new Vector2(480, 110), new Vector2(0, 60), Palette.Success, 46, UiSprites.Panel).Wire(ui, nameof(UIManager.ResumeGame));
+        Button(pauseCard, "RestartFromPauseMenu", "RESTART", Center, new Vector2(480, 110), new Vector2(0, -70), Palette.Primary, 46, UiSprites.Panel).Wire(ui, nameof(UIManager.RestartFromPauseMenu));
+        Button(pauseCard, "HomeButton", "MAIN MENU", Center, new Vector2(480, 110), new Vector2(0, -200), Palette.Muted, 46, UiSprites.Panel).Wire(ui, nameof(UIManager.HomeButton));
+
+        var completed = Panel(canvas, "LevelCompleted", Palette.Backdrop, active: false);
+        var winCard = Card(completed, "CompletedCard", new Vector2(900, 660));
+        Text(winCard, "CompletedTitle", "LEVEL COMPLETE", Top, new Vector2(860, 120), new Vector2(0, -40), 70, color: Palette.TitleGold, bold: true);
+        Text(winCard, "CompletedCoins", "+500 coins", Center, new Vector2(800, 80), new Vector2(0, 100), 46, color: Palette.TitleGold);
+        Button(winCard, "OnNextLevel", "NEXT LEVEL", Center, new Vector2(460, 110), new Vector2(0, -20), Palette.Success, 48, UiSprites.Panel).Wire(ui, nameof(UIManager.OnNextLevel));
+        Button(winCard, "RestartLevel", "REPLAY", Bottom, new Vector2(300, 100), new Vector2(-170, 50), Palette.Primary, 40, UiSprites.Panel).Wire(ui, nameof(UIManager.RestartLevel));
+        Button(winCard, "HomeButton1", "MENU", Bottom, new Vector2(300, 100), new Vector2(170, 50), Palette.Muted, 40, UiSprites.Panel).Wire(ui, nameof(UIManager.HomeButton));
+
+        var failed = Panel(canvas, "LevelFailed", Color.Hex("#2A0B0BE6"), active: false);
+        var failCard = Card(failed, "FailedCard", new Vector2(900, 600));
+        Text(failCard, "FailedTitle", "LEVEL FAILED", Top, new Vector2(860, 120), new Vector2(0, -40), 70, color: Palette.Danger, bold: true);
+        Button(failCard, "RestartLevel1", "TRY AGAIN", Center, new Vector2(440, 110), new Vector2(0, -30), Palette.Primary, 46, UiSprites.Panel).Wire(ui, nameof(UIManager.RestartLevel));
+        Button(failCard, "HomeButton2", "MAIN MENU", Bottom, new Vector2(440, 100), new Vector2(0, 40), Palette.Muted, 40, UiSprites.Panel).Wire(ui, nameof(UIManager.HomeButton));
+
+        ui.LevelCompleted = completed;
+        ui.LevelFailed = failed;
+        ui.GamePaused = paused;
+        ui.ringBell = bell.Owner;
+        ui.grabButton = grab.Owner;
+        ui.objevtive = objective.Owner;
+
+        return new LevelsHud
+        {
+            Canvas = canvas,
+            Controls = controls,
+            MinimapArea = minimap,
+            HealthBars = bars,
+            Timer = timer,
+            PauseButton = pause.Owner,
+            Objective = objective,
+            ObjectiveOk = ok,
+        };
+    }
+
+    static (ObjectiveHandler, UiButton) ObjectiveScreen(SceneObject canvas, GamePlayManager manager)
+    {
+        var panel = Panel(canvas, "ObjectivePanel", Palette.Backdrop);
+        var card = Card(panel, "ObjectiveCard", new Vector2(1200, 640));
+        Text(card, "ObjectiveTitle", "OBJECTIVE", Top, new Vector2(1100, 110), new Vector2(0, -30), 64, color: Palette.Accent, bold: true);
+        var text = Text(card, "ObjectiveText", "", Center, new Vector2(1040, 300), new Vector2(0, 20), 44, color: Palette.TextLight);
+        var handler = panel.AddComponent<ObjectiveHandler>(h =>
+        {
+            h._text = text;
+            h.ObjDesText = text;
+            h.ObjectiveDescriptions = Array.ConvertAll(LevelTable.Levels, l => l.Objective);
+        });
+        // A tap on the card shows the whole text at once; OK appears with it.
+        var show = Stretch(card, "ObjText").AddComponent<UiButton>();
+        show.Owner.AddComponent<UiImage>(i => i.Color = Color.Clear);
+        show.Wire(handler, nameof(ObjectiveHandler.ObjText));
+        var ok = Button(card, "OkButton", "PLAY", Bottom, new Vector2(380, 110), new Vector2(0, 40), Palette.Success, 48, UiSprites.Panel);
+        ok.Wire(handler, nameof(ObjectiveHandler.OkButtonClick)).Wire(manager, nameof(GamePlayManager.StartLevelSettings));
+        ok.Owner.SetActive(false);
+        handler.OkButton = ok.Owner;
+        panel.AddComponent<ObjectiveReveal>(r => r.handler = handler);
+        return (handler, ok);
+    }
+
+    static SceneObject Card(SceneObject panel, string name, Vector2 size) =>
+        Image(panel, name, Center, size, Vector2.Zero, Palette.PanelDark, UiSprites.Panel).Owner;
+}
