@@ -55,6 +55,7 @@ public static class GameplayScene
             m.viewSize = 140f;
         });
         HeroHealthHud.Build(hud.Controls, hero, HeroHealthHud.UnderMinimap);
+        Abilities.ActionControls.Build(hud.Controls, Abilities.HeroAbilities.Equip(scene, hero), facts);
         hud.ObjectiveOk.Wire(flags, nameof(PlayFlags.BeginPlay));
         yield return 0.55f;
 
