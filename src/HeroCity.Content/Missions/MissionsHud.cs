@@ -60,8 +60,7 @@ public sealed class MissionsHud
         var bars = Stretch(canvas, "HealthBars");
 
         var controls = Stretch(canvas, "PlayerControls");
-        // Under the timer: the bottom of the screen belongs to the stick and the action buttons.
-        Text(controls, "ControlsHint", "WASD move · J punch · B box · K kick · 1–5 powers · Q shield · E web · R T magic · Tab lock · Space jump · C roll · Esc pause", Top, new Vector2(1500, 44), new Vector2(0, -236), 26, color: Palette.TextDim);
+        Abilities.ActionControls.Hint(controls);
 
         // Cut scenes: letterbox bars, the typed briefing and the skip button.
         var cut = Stretch(canvas, "cutObj");
