@@ -29,6 +29,7 @@ public static class CharacterFactory
         });
         root.AddComponent<HeroLockOn>();
         AddShadow(root);
+        WorldSoundKit.AddCharacterSounds(root);
         return root;
     }
 
@@ -66,6 +67,7 @@ public static class CharacterFactory
         if (kind == EnemyKind.BadPolice)
             EnemyArming.DeathEffect(root, controller);
         AddShadow(root);
+        WorldSoundKit.AddCharacterSounds(root);
         return root;
     }
 
@@ -96,6 +98,7 @@ public static class CharacterFactory
         root.AddComponent<Animator>(a => a.Controller = CharacterControllers.Enemy);
         root.AddComponent<AgentAnimator>();
         AddShadow(root);
+        WorldSoundKit.AddCharacterSounds(root);
         return root;
     }
 

@@ -59,6 +59,7 @@ public static class TrafficCars
                 wheel.AddComponent<TrafficWheelRotation>();
         }
         car.AddComponent<DestroyVehicle>(d => d.DestroyParticle = explosion);
+        Sounds.WorldSoundKit.AddEngine(car);
         car.AddComponent<BlobShadow>(s => s.Radius = 1.6f);
         return car;
     }

@@ -14,9 +14,9 @@ public static class LevelSquads
 {
     const float PatrolSize = 4f;
 
-    static readonly Lazy<Material> arrowGlow = new(() => new Material("Guide Arrow", Color.Hex("#FFD23F")) { Emission = Color.Hex("#FFB800") * 0.8f, Unlit = true });
+    static readonly Lazy<Material> arrowGlow = new(() => new Material("Guide Arrow", Color.Hex("#FFC21A")) { Emission = Color.Hex("#FFB800") * 0.35f });
 
-    public static LevelObjects Build(Scene scene, CityLayout city, LevelRow row, SceneObject healthBars)
+    public static LevelObjects Build(Scene scene, CityLayout city, LevelRow row, SceneObject healthBars, Transform hero)
     {
         var centre = LevelPlaces.SquadCentre(city, row);
         var (start, _) = LevelPlaces.Start(city, row);
@@ -48,7 +48,7 @@ public static class LevelSquads
         squad.SetActive(false);
 
         var environment = Barricades(scene, row, centre, start);
-        var arrows = Arrows(scene, row, start, centre);
+        var arrows = Arrows(scene, row, start, centre, hero);
         return new LevelObjects(squad, marker, environment, arrows);
     }
 
@@ -77,7 +77,7 @@ public static class LevelSquads
         return new[] { root };
     }
 
-    static SceneObject[] Arrows(Scene scene, LevelRow row, Vector3 start, Vector3 centre)
+    static SceneObject[] Arrows(Scene scene, LevelRow row, Vector3 start, Vector3 centre, Transform hero)
     {
         var arrows = new SceneObject[3];
         float yaw = LevelPlaces.Yaw(start, centre);
@@ -93,13 +93,14 @@ public static class LevelSquads
             var head = arrow.CreateChild("Head");
             head.Transform.LocalPosition = new Vector3(0, 0, 0.6f);
             head.Transform.LocalRotation = MathUtil.FromEulerDegrees(90, 0, 0);
-            head.Transform.LocalScale = new Vector3(1.1f, 1.0f, 0.35f);
+            head.Transform.LocalScale = new Vector3(0.8f, 0.75f, 0.3f);
             head.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cone; r.Material = arrowGlow.Value; r.CastsShadow = false; });
             var shaft = arrow.CreateChild("Shaft");
             shaft.Transform.LocalPosition = new Vector3(0, 0, -0.35f);
-            shaft.Transform.LocalScale = new Vector3(0.4f, 0.3f, 1.1f);
+            shaft.Transform.LocalScale = new Vector3(0.3f, 0.22f, 0.8f);
             shaft.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = arrowGlow.Value; r.CastsShadow = false; });
             arrow.AddComponent<ArrowPointing>();
+            arrow.AddComponent<HideWhenReached>(h => h.hero = hero);
             arrow.SetActive(false);
             arrows[i] = arrow;
         }

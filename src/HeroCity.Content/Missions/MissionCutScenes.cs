@@ -127,6 +127,10 @@ public static class MissionCutScenes
             a.Clip = SoundBank.Shared.Get(SoundNames.Explosion);
             a.PlayOnEnable = false;
             a.Volume = 1f;
+            // Heard from where it goes off, and loud well beyond the cut-scene camera: it is a big blast.
+            a.SpatialBlend = 1f;
+            a.MinDistance = 30f;
+            a.MaxDistance = 500f;
         });
         bang.AddComponent<bigBang>(b =>
         {

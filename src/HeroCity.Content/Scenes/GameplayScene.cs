@@ -64,7 +64,7 @@ public static class GameplayScene
         for (int i = 0; i < settings.Length; i++)
         {
             var row = LevelTable.Levels[i];
-            var objects = LevelSquads.Build(scene, layout, row, hud.HealthBars);
+            var objects = LevelSquads.Build(scene, layout, row, hud.HealthBars, hero.Transform);
             var (pos, yaw) = LevelPlaces.Start(layout, row);
             var start = starts.CreateChild($"PlayerPos {row.Level}");
             start.Transform.Position = pos;

@@ -15,6 +15,9 @@ namespace HeroCity.Content;
 /// </summary>
 public static class MissionsScene
 {
+    // The hero's own sounds keep their full level out to the orbit camera and a little beyond.
+    const float HeroSoundReach = 8f;
+
     public static IEnumerable<float> Build(Scene scene)
     {
         var clips = Sounds.SceneClips.AddHolder(scene);
@@ -63,15 +66,22 @@ public static class MissionsScene
         var cuts = MissionCutScenes.Build(scene, layout, hud);
 
         manager.minimapTarget = marker;
-        manager.dieSound = managers.AddComponent<AudioSource>(a =>
+        // The hero's own sounds come from where the hero is.
+        manager.dieSound = hero.AddComponent<AudioSource>(a =>
         {
+            a.Label = "(AudioSource)Die";
             a.Clip = clips.damange;
             a.PlayOnEnable = false;
+            a.SpatialBlend = 1f;
+            a.MinDistance = HeroSoundReach;
         });
-        manager.shieldThroughSound = managers.AddComponent<AudioSource>(a =>
+        manager.shieldThroughSound = hero.AddComponent<AudioSource>(a =>
         {
+            a.Label = "(AudioSource)Shield";
             a.Clip = Sounds.SoundBank.Shared.Get(Sounds.SoundNames.ShieldWhoosh);
             a.PlayOnEnable = false;
+            a.SpatialBlend = 1f;
+            a.MinDistance = HeroSoundReach;
         });
         manager.Timer = hud.TimerText;
 

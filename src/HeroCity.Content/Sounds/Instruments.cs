@@ -13,36 +13,6 @@ internal enum Instrument
     Timpani,
 }
 
-/// <summary>
-/// A loop being written note by note. Notes that run past the end wrap to the start, so the loop has no seam.
-/// </summary>
-internal sealed class LoopTrack
-{
-    readonly Random rng;
-
-    public LoopTrack(double seconds, double beatSeconds, Random rng)
-    {
-        Buffer = new float[Dsp.Frames(seconds)];
-        Beat = beatSeconds;
-        this.rng = rng;
-    }
-
-    public float[] Buffer { get; }
-
-    /// <summary>Seconds per beat.</summary>
-    public double Beat { get; }
-
-    /// <summary>Adds a note at a beat position, lasting <paramref name="beats"/>.</summary>
-    public void Note(double beat, double beats, float midi, float amp, Instrument inst) =>
-        Sound.Render(Buffer, Dsp.Frames(beat * Beat), (float)(beats * Beat), Dsp.Midi(midi), amp, inst, rng, wrap: true);
-
-    public void Chord(double beat, double beats, float amp, Instrument inst, params int[] notes)
-    {
-        foreach (var n in notes)
-            Note(beat, beats, n, amp, inst);
-    }
-}
-
 /// <summary>Renders one note of an instrument into a buffer.</summary>
 internal static class Sound
 {
@@ -58,8 +28,13 @@ internal static class Sound
         _ => 0f,
     };
 
-    public static void Render(float[] buf, int start, float length, float hz, float amp, Instrument inst, Random rng, bool wrap)
+    /// <summary>
+    /// Adds one note to <paramref name="buf"/>; with a <paramref name="side"/> buffer, also adds it there scaled by
+    /// <paramref name="pan"/>, which places it left (negative) or right (positive) of the middle.
+    /// </summary>
+    public static void Render(float[] buf, int start, float length, float hz, float amp, Instrument inst, Random rng, bool wrap, float[]? side = null, float pan = 0f)
     {
+        bool panned = side != null && pan != 0f;
         float total = inst switch
         {
             Instrument.Kick => 0.45f,
@@ -68,7 +43,7 @@ internal static class Sound
             _ => length + Tail(inst),
         };
         int n = Dsp.Frames(total);
-        float phase = 0, phase2 = 0.37f, inc = hz / Dsp.Rate;
+        float phase = 0, phase2 = 0.37f, phase3 = 0.71f, inc = hz / Dsp.Rate;
         var lp = new OnePole();
         var svf = new Svf();
         var bell = new BellPartials();
@@ -102,11 +77,15 @@ internal static class Sound
                 }
                 case Instrument.Pad:
                 {
+                    // Three saws a few cents apart beat slowly against each other, softened by a low-pass: a string pad.
+                    if (i == 0)
+                        lp.SetCutoff(hz * 3f);
                     float env = Dsp.Gate(t, length + 0.6f, 0.35f, 0.6f);
-                    float s = Dsp.Triangle(phase) + 0.4f * Dsp.Triangle(phase2);
+                    float s = Dsp.Saw(phase, inc) + Dsp.Saw(phase2, inc * 1.006f) + Dsp.Saw(phase3, inc * 0.9945f);
                     phase = Wrap(phase + inc);
-                    phase2 = Wrap(phase2 + inc * 2.003f);
-                    v = s * env * 0.45f;
+                    phase2 = Wrap(phase2 + inc * 1.006f);
+                    phase3 = Wrap(phase3 + inc * 0.9945f);
+                    v = lp.Low(s) * env * 0.3f;
                     break;
                 }
                 case Instrument.Bass:
@@ -179,6 +158,8 @@ internal static class Sound
                 j %= buf.Length;
             }
             buf[j] += v * amp;
+            if (panned)
+                side![j] += v * amp * pan;
         }
     }
 

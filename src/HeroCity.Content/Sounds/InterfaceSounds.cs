@@ -3,7 +3,10 @@ namespace HeroCity.Content.Sounds;
 /// <summary>Menu clicks, stingers and fanfares.</summary>
 internal static class InterfaceSounds
 {
-    /// <summary>A short pitched blip with a click at the front.</summary>
+    /// <summary>
+    /// A button going down and coming back: a sharp tick of bright noise on a tiny pitched knock that dies in a few
+    /// milliseconds, then a softer tick as the button springs back.
+    /// </summary>
     public static float[] Click(Random rng, float fromHz, float toHz, float seconds)
     {
         var buf = new float[Dsp.Frames(seconds)];
@@ -11,12 +14,12 @@ internal static class InterfaceSounds
         for (int i = 0; i < buf.Length; i++)
         {
             float t = i / (float)Dsp.Rate;
-            float f = toHz + (fromHz - toHz) * MathF.Exp(-t / (seconds * 0.3f));
+            float f = toHz + (fromHz - toHz) * MathF.Exp(-t / 0.003f);
             phase += f / Dsp.Rate;
-            float blip = MathF.Sin(Dsp.Tau * phase) * Dsp.Perc(t, 0.001f, seconds * 0.25f);
-            float click = Dsp.Noise(rng) * MathF.Exp(-t / 0.0015f) * 0.5f;
-            buf[i] = blip * 0.7f + click;
+            buf[i] = MathF.Sin(Dsp.Tau * phase) * Dsp.Perc(t, 0.0005f, 0.007f) * 0.6f;
         }
+        Dsp.Burst(buf, rng, 0, fromHz * 2.2f, 1.4f, 0.0015f, 2.5f);
+        Dsp.Burst(buf, rng, Dsp.Frames(seconds * 0.45), fromHz * 2.6f, 1.6f, 0.001f, 1.1f);
         Dsp.Normalize(buf, 0.6f);
         return buf;
     }
@@ -41,6 +44,7 @@ internal static class InterfaceSounds
         var buf = new float[Dsp.Frames(seconds)];
         foreach (var (at, len, midi) in notes)
             Sound.Render(buf, Dsp.Frames(at), (float)len, Dsp.Midi(midi), 1f, inst, rng, wrap: false);
+        Reverb.Apply(buf, 0.25f, 0.7f, 0.5f, loop: false);
         Dsp.Normalize(buf, peak);
         FadeOut(buf, 0.05);
         return buf;
@@ -84,6 +88,7 @@ internal static class InterfaceSounds
                     buf[start + i] += v;
             }
         }
+        Reverb.Apply(buf, 0.25f, 0.7f, 0.6f, loop: false);
         Dsp.Normalize(buf, 0.55f);
         return buf;
     }
@@ -99,6 +104,7 @@ internal static class InterfaceSounds
             Sound.Render(buf, Dsp.Frames(1.5), 1.2f, Dsp.Midi(n), 0.3f, Instrument.Pad, rng, wrap: false);
         Sound.Render(buf, Dsp.Frames(0.54), 0.5f, Dsp.Midi(36), 0.8f, Instrument.Timpani, rng, wrap: false);
         Sound.Render(buf, Dsp.Frames(1.5), 0.5f, Dsp.Midi(43), 0.8f, Instrument.Timpani, rng, wrap: false);
+        Reverb.Apply(buf, 0.3f, 0.75f, 0.5f, loop: false);
         Dsp.Normalize(buf, 0.75f);
         FadeOut(buf, 0.2);
         return buf;

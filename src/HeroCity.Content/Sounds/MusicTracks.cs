@@ -1,6 +1,8 @@
 namespace HeroCity.Content.Sounds;
 
-/// <summary>The three music loops. Each is written on a beat grid whose length is the loop, so it repeats seamlessly.</summary>
+/// <summary>
+/// The three music loops, in stereo. Each is written on a beat grid whose length is the loop, so it repeats seamlessly.
+/// </summary>
 internal static class MusicTracks
 {
     // Chord tones as MIDI notes.
@@ -10,6 +12,12 @@ internal static class MusicTracks
     public static float[] MenuTheme(Random rng)
     {
         var t = new LoopTrack(20.0, 60.0 / 96, rng);
+        // A band on a stage: drums a little spread, the arpeggio and the pads to either side, tune and bass in the middle.
+        t.Pan(Instrument.Hat, 0.35f);
+        t.Pan(Instrument.Snare, 0.1f);
+        t.Pan(Instrument.Timpani, -0.2f);
+        t.Pan(Instrument.Pluck, -0.4f);
+        t.Pan(Instrument.Pad, 0.2f);
         int[][] chords = { C, G, Am, F, C, F, G, G };
         int[] roots = { 36, 43, 45, 41, 36, 41, 43, 43 };
         for (int bar = 0; bar < 8; bar++)
@@ -44,14 +52,23 @@ internal static class MusicTracks
         };
         foreach (var (beat, len, note) in melody)
             t.Note(beat, len * 0.95, note, 0.55f, Instrument.Brass);
-        Dsp.Normalize(t.Buffer, 0.7f);
-        return t.Buffer;
+        // In the second half a plucked arpeggio climbs through each chord under the tune.
+        int[] climb = { 0, 1, 2, 1, 2, 0, 1, 2 };
+        for (int bar = 4; bar < 8; bar++)
+        {
+            for (int e = 0; e < 8; e++)
+                t.Note(bar * 4 + e * 0.5, 0.45, chords[bar][climb[e]] + 12, 0.18f, Instrument.Pluck);
+        }
+        return t.Stereo(0.25f, 0.6f, 0.5f, 0.7f);
     }
 
     /// <summary>Driving bass and drums in A minor: 8 bars at 120 beats a minute, 16 s.</summary>
     public static float[] GameplayLoop(Random rng)
     {
         var t = new LoopTrack(16.0, 0.5, rng);
+        t.Pan(Instrument.Hat, 0.4f);
+        t.Pan(Instrument.Snare, -0.1f);
+        t.Pan(Instrument.Brass, -0.25f);
         int[] roots = { 33, 33, 29, 31, 33, 33, 29, 28 };
         int[] riff = { 0, 0, 12, 0, 0, 7, 0, 12 };
         for (int bar = 0; bar < 8; bar++)
@@ -71,14 +88,22 @@ internal static class MusicTracks
         // A sixteenth-note fill leads back to the top.
         for (int i = 0; i < 4; i++)
             t.Note(31 + i * 0.25, 0.25, 0, 0.35f + 0.07f * i, Instrument.Snare);
-        Dsp.Normalize(t.Buffer, 0.7f);
-        return t.Buffer;
+        // Power-chord stabs push the second half along: root and fifth, on the "and" of two and of four.
+        for (int bar = 4; bar < 8; bar++)
+        {
+            foreach (double at in new[] { 1.5, 3.5 })
+                t.Chord(bar * 4 + at, 0.35, 0.2f, Instrument.Brass, roots[bar] + 24, roots[bar] + 31);
+        }
+        return t.Stereo(0.18f, 0.5f, 0.6f, 0.7f);
     }
 
     /// <summary>Calm arpeggios over pads: 4 bars at 80 beats a minute, 12 s.</summary>
     public static float[] LevelSelectionLoop(Random rng)
     {
         var t = new LoopTrack(12.0, 0.75, rng);
+        t.Pan(Instrument.Pluck, 0.35f);
+        t.Pan(Instrument.Pad, -0.2f);
+        t.Pan(Instrument.Snare, 0.15f);
         int[][] chords = { Am, F, C, G };
         int[] roots = { 45, 41, 48, 43 };
         for (int bar = 0; bar < 4; bar++)
@@ -93,7 +118,6 @@ internal static class MusicTracks
             t.Note(b, 0.5, 0, 0.35f, Instrument.Kick);
             t.Note(b + 2, 0.5, 0, 0.2f, Instrument.Snare);
         }
-        Dsp.Normalize(t.Buffer, 0.6f);
-        return t.Buffer;
+        return t.Stereo(0.3f, 0.7f, 0.5f, 0.6f);
     }
 }

@@ -44,7 +44,14 @@ public sealed class SoundBank
         [SoundNames.Gunshot] = r => CombatSounds.Gunshot(r, 1f),
         [SoundNames.GunshotHeavy] = r => CombatSounds.Gunshot(r, 0.7f),
         [SoundNames.EngineLoop] = CombatSounds.EngineLoop,
+        [SoundNames.Footstep1] = r => WorldSounds.Footstep(r, 0),
+        [SoundNames.Footstep2] = r => WorldSounds.Footstep(r, 1),
+        [SoundNames.Footstep3] = r => WorldSounds.Footstep(r, 2),
+        [SoundNames.Footstep4] = r => WorldSounds.Footstep(r, 3),
     };
+
+    /// <summary>The clips made in stereo (interleaved left and right); every other one is mono.</summary>
+    static readonly HashSet<string> stereo = new(StringComparer.Ordinal) { SoundNames.MenuTheme, SoundNames.GameplayLoop, SoundNames.LevelSelectionLoop };
 
     readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
 
@@ -76,7 +83,7 @@ public sealed class SoundBank
     {
         // Each clip has its own stream of numbers, so making them in any order gives the same sound.
         var rng = new Random(Seed ^ StableHash(name));
-        return new AudioClip(name, recipe(rng));
+        return new AudioClip(name, recipe(rng), stereo.Contains(name) ? 2 : 1);
     }
 
     static int StableHash(string s)

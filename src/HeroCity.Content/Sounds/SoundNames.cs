@@ -32,4 +32,11 @@ public static class SoundNames
     public const string Gunshot = "Gunshot";
     public const string GunshotHeavy = "GunshotHeavy";
     public const string EngineLoop = "EngineLoop";
+    public const string Footstep1 = "Footstep1";
+    public const string Footstep2 = "Footstep2";
+    public const string Footstep3 = "Footstep3";
+    public const string Footstep4 = "Footstep4";
+
+    /// <summary>The footstep variations, to take in turn.</summary>
+    public static readonly string[] Footsteps = { Footstep1, Footstep2, Footstep3, Footstep4 };
 }

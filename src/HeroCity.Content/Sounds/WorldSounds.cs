@@ -1,8 +1,33 @@
 namespace HeroCity.Content.Sounds;
 
-/// <summary>Doors, the bell, thunder.</summary>
+/// <summary>Doors, the bell, thunder, footsteps.</summary>
 internal static class WorldSounds
 {
+    /// <summary>
+    /// A shoe on stone: the heel's dull knock, the sole's hard tap and a little grit under it, in a short echo off
+    /// the buildings. Each variant has its own tap pitch and timing, so a walk does not repeat one sample.
+    /// </summary>
+    public static float[] Footstep(Random rng, int variant)
+    {
+        var buf = new float[Dsp.Frames(0.22)];
+        float phase = 0;
+        for (int i = 0; i < Dsp.Frames(0.08); i++)
+        {
+            float t = i / (float)Dsp.Rate;
+            phase += (55f + 35f * MathF.Exp(-t / 0.01f)) / Dsp.Rate;
+            buf[i] += MathF.Sin(Dsp.Tau * phase) * Dsp.Perc(t, 0.001f, 0.018f) * 0.5f;
+        }
+        float tapHz = 2300f + 450f * variant + 300f * rng.NextSingle();
+        int sole = Dsp.Frames(0.012 + 0.006 * variant);
+        Dsp.Burst(buf, rng, 0, tapHz * 0.6f, 1.1f, 0.004f, 1.2f);
+        Dsp.Burst(buf, rng, sole, tapHz, 1.3f, 0.006f, 1.6f);
+        Dsp.Burst(buf, rng, sole, 6500f, 0.8f, 0.018f, 0.25f);
+        Reverb.Apply(buf, 0.12f, 0.35f, 0.5f, loop: false, scale: 0.6f);
+        Dsp.Normalize(buf, 0.55f);
+        InterfaceSounds.FadeOut(buf, 0.03);
+        return buf;
+    }
+
     /// <summary>Stick-slip pulses whose rate wanders, each ringing a wooden resonance.</summary>
     public static float[] DoorCreak(Random rng)
     {
@@ -28,6 +53,7 @@ internal static class WorldSounds
             body2.Process(x);
             buf[i] = (body.BandOut + 0.5f * body2.BandOut) * Dsp.Gate(t, 1.6f, 0.08f, 0.3f);
         }
+        Reverb.Apply(buf, 0.15f, 0.5f, 0.5f, loop: false, scale: 0.7f);
         Dsp.Normalize(buf, 0.6f);
         return buf;
     }
@@ -38,6 +64,7 @@ internal static class WorldSounds
         var buf = new float[Dsp.Frames(2.4)];
         Sound.Render(buf, 0, 0.5f, 659.25f, 1f, Instrument.Bell, rng, wrap: false);
         Sound.Render(buf, Dsp.Frames(0.55), 0.5f, 523.25f, 1f, Instrument.Bell, rng, wrap: false);
+        Reverb.Apply(buf, 0.2f, 0.6f, 0.5f, loop: false, scale: 0.8f);
         Dsp.Normalize(buf, 0.6f);
         InterfaceSounds.FadeOut(buf, 0.3);
         return buf;
@@ -55,7 +82,8 @@ internal static class WorldSounds
         var size = new float[swells];
         for (int k = 0; k < swells; k++)
         {
-            at[k] = 0.15f + (float)(rng.NextDouble() * seconds * 0.6);
+            // The first roll follows the crack at once (later when far off); the others come at random.
+            at[k] = k == 0 ? 0.05f + 0.5f * distance : 0.15f + (float)(rng.NextDouble() * seconds * 0.6);
             size[k] = 0.4f + 0.6f * rng.NextSingle();
         }
         var lp = new OnePole();
@@ -76,9 +104,14 @@ internal static class WorldSounds
                     level += size[k] * (d / 0.25f) * MathF.Exp(1f - d / 0.25f * (1f - 0.5f * distance));
             }
             level *= Dsp.Gate(t, (float)seconds, 0.05f + distance * 0.4f, (float)seconds * 0.4f);
-            lp.SetCutoff(120f + 600f * MathF.Exp(-t / 0.6f) * (1f - distance));
+            if ((i & 15) == 0)
+            {
+                float cut = 120f + 600f * MathF.Exp(-t / 0.6f) * (1f - distance);
+                lp.SetCutoff(cut);
+                lp2.SetCutoff(cut);
+            }
             float rumble = lp2.Low(lp.Low(brown * 20f));
-            float crack = hp.High(white) * MathF.Exp(-t / 0.06f) * (1f - distance);
+            float crack = hp.High(white) * MathF.Exp(-t / 0.06f) * (1f - distance) * 8f;
             buf[i] = rumble * level + crack;
         }
         Dsp.Normalize(buf, 0.85f);

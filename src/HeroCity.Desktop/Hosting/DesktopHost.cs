@@ -120,18 +120,19 @@ public sealed partial class DesktopHost : IDisposable
         TrackWindowState();
     }
 
-    // Read from the game's input, after the latch, so a quick tap of these keys counts too.
+    // Read from the game's input, after the latch, so a quick tap of these keys counts too; they belong to the
+    // window, so an ad card holding the game's keys does not hold them.
     void HandleHostKeys()
     {
         var input = Runtime.Input;
-        if (input.GetKeyDown(Key.F3))
+        if (input.KeyDownEvenUnderModal(Key.F3))
             overlay.ToggleFps();
-        if (input.GetKeyDown(Key.F11))
+        if (input.KeyDownEvenUnderModal(Key.F11))
             Runtime.App.Fullscreen = !Runtime.App.Fullscreen;
         // The game's settings may ask for it too; the window follows whatever was asked last.
         if (Runtime.App.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             Raylib.ToggleBorderlessWindowed();
-        if (input.GetKeyDown(Key.F12))
+        if (input.KeyDownEvenUnderModal(Key.F12))
             RequestUserScreenshot();
     }
 

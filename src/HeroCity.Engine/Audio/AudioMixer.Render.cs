@@ -19,7 +19,12 @@ public sealed partial class AudioMixer
             FrameDriven = false;
             foreach (var v in voices)
             {
-                if (!v.Paused && !v.Finished && v.Clip != null)
+                if (v.Paused || v.Finished || v.Clip == null)
+                    continue;
+                // A voice out of earshot (a far engine, a muted world) only moves on; mixing it would add zeros.
+                if (v.GainL == 0f && v.GainR == 0f && v.TargetL == 0f && v.TargetR == 0f)
+                    v.Skip(frames);
+                else
                     Mix(v, output, frames);
             }
         }

@@ -22,6 +22,7 @@ public sealed partial class AudioMixer : IFrameService
     readonly List<Voice> voices = new(MaxVoices);
     readonly Stack<Voice> pool = new(MaxVoices);
     float masterVolume = 1f;
+    float worldVolume = 1f;
     double frameDebt;
     Vector3 listener;
     Vector3 listenerRight = Vector3.UnitX;
@@ -43,6 +44,16 @@ public sealed partial class AudioMixer : IFrameService
     {
         get => masterVolume;
         set => masterVolume = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value);
+    }
+
+    /// <summary>
+    /// 0 to 1, applied to every source not marked <see cref="AudioSource.Direct"/>: the sounds of the world and the
+    /// scene, as opposed to the music and interface sources that the game levels itself.
+    /// </summary>
+    public float WorldVolume
+    {
+        get => worldVolume;
+        set => worldVolume = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value);
     }
 
     /// <summary>True until a consumer pulls with <see cref="Render"/>; while true, frames advance playback.</summary>
@@ -124,6 +135,8 @@ public sealed partial class AudioMixer : IFrameService
     (float l, float r) GainOf(AudioSource s, float scale)
     {
         float g = s.Volume * scale;
+        if (!s.Direct)
+            g *= worldVolume;
         if (s.SpatialBlend <= 0 || !hasListener)
             return (g, g);
         g *= s.SpatialGain(listener);

@@ -71,6 +71,9 @@ public sealed class AudioSource : Behaviour
     public const float MinPitch = 0.1f;
     public const float MaxPitch = 3f;
 
+    /// <summary>Played at its own volume only, outside the mixer's world volume: for sources the game levels itself.</summary>
+    public bool Direct { get; set; }
+
     /// <summary>Tells apart several sources on one object, in log lines and lookups; null shows the object's name.</summary>
     public string? Label { get; set; }
 

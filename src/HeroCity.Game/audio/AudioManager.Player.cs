@@ -125,7 +125,8 @@ public sealed partial class AudioManager
             return source!;
         // Made as a child of the manager, so it lives as long as the manager does.
         var obj = Owner.Scene!.CreateObject("AudioManager source", Owner);
-        var created = obj.AddComponent<AudioSource>();
+        // Its own switches level it, not the sound manager's.
+        var created = obj.AddComponent<AudioSource>(a => a.Direct = true);
         if (is3D)
             created.SpatialBlend = 1f;
         return created;

@@ -13,6 +13,7 @@ public sealed partial class SoundManager
         {
             _effectsVolume = Kept(value);
             _FGAudioSource.Volume = _effectsVolume;
+            ApplyWorldLevel();
             StoreVolume(PrefKeys.EffectsVolume, _effectsVolume);
         }
     }
@@ -34,6 +35,15 @@ public sealed partial class SoundManager
     /// <summary>The level music plays at now, 0 to 1, for a settings panel.</summary>
     public float MusicLevel => _BGAudioSource.Volume;
 
+    /// <summary>
+    /// The level for every other sound of the scene (steps, hits, engines, shots, blasts): they follow the effects, so
+    /// switching the sound off or turning the effects down quietens the city too. 0 while effects are silent.
+    /// </summary>
+    public float WorldLevel => _soundEnabled && _FGAudioSource.Enabled ? _FGAudioSource.Volume : 0f;
+
+    // The mixer levels every source but the manager's, the kits' included, so the world follows without each asking.
+    void ApplyWorldLevel() => Owner.Scene!.Runtime.Audio.WorldVolume = WorldLevel;
+
     static float Kept(float value) => float.IsNaN(value) ? 0f : Math.Max(0f, value);
 
     // Sliders write every frame while dragged, so the store saves on its own schedule rather than at once.
@@ -47,6 +57,7 @@ public sealed partial class SoundManager
             _effectsVolume = effects;
             _FGAudioSource.Volume = effects;
         }
+        ApplyWorldLevel();
         if (ReadVolume(PrefKeys.MusicVolume) is float music)
         {
             _musicVolume = music;

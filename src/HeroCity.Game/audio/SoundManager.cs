@@ -25,9 +25,19 @@ public sealed partial class SoundManager : Singleton<SoundManager>
 
     protected override void OnCreate()
     {
-        _FGAudioSource = Owner.AddComponent<AudioSource>(a => a.Label = ForegroundLabel);
-        _BGAudioSource = Owner.AddComponent<AudioSource>(a => a.Label = BackgroundLabel);
+        // The manager's sources follow its own flag and volumes, not the world's level that it sets.
+        _FGAudioSource = Owner.AddComponent<AudioSource>(a =>
+        {
+            a.Label = ForegroundLabel;
+            a.Direct = true;
+        });
+        _BGAudioSource = Owner.AddComponent<AudioSource>(a =>
+        {
+            a.Label = BackgroundLabel;
+            a.Direct = true;
+        });
         ReadStoredFlag();
+        // Last, as it also levels the world by the flag just read.
         ReadStoredVolumes();
     }
 
@@ -51,6 +61,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
             SetFlag(value);
             _FGAudioSource.Enabled = value;
             _BGAudioSource.Enabled = value;
+            ApplyWorldLevel();
         }
     }
 
@@ -62,6 +73,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         {
             SetFlag(value);
             _BGAudioSource.Enabled = value;
+            ApplyWorldLevel();
         }
     }
 
@@ -73,6 +85,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         {
             SetFlag(value);
             _FGAudioSource.Enabled = value;
+            ApplyWorldLevel();
         }
     }
 

@@ -5,7 +5,7 @@ namespace HeroCity.Desktop.Tests.Audio;
 /// <summary>
 /// A private PulseAudio server with one null sink, for recording what a game process really plays. The server
 /// lives in its own runtime folder, so it never meets the user's sound server; the game finds it through
-/// XDG_RUNTIME_DIR, which only the processes started here are given.
+/// XDG_RUNTIME_DIR (and HOME), which only the processes started here are given.
 /// </summary>
 internal sealed class PulseCapture : IDisposable
 {
@@ -15,6 +15,7 @@ internal sealed class PulseCapture : IDisposable
     static readonly string[] Tools = { "pulseaudio", "pactl", "pacat" };
 
     readonly string runtimeDir = Directory.CreateTempSubdirectory("herocity-pulse").FullName;
+    readonly Process server;
     Process? keepAlive;
 
     /// <summary>Why a recording cannot be made here, or null when it can.</summary>
@@ -28,11 +29,14 @@ internal sealed class PulseCapture : IDisposable
 
     public PulseCapture()
     {
-        Run("pulseaudio", "--daemonize=yes", "-n", "--exit-idle-time=-1", "--load=module-native-protocol-unix",
+        // Run in the foreground as a child of the test, so it is ours to stop and to reap.
+        server = Start("pulseaudio", "--daemonize=no", "-n", "--exit-idle-time=-1", "--load=module-native-protocol-unix",
             $"--load=module-null-sink sink_name={Sink} rate={Rate} channels=2");
         var ready = Stopwatch.StartNew();
-        while (Run("pactl", "info").code != 0)
+        while (Run("pactl", "info") != 0)
         {
+            if (server.HasExited)
+                throw new InvalidOperationException($"The private PulseAudio server stopped at start (exit code {server.ExitCode}).");
             if (ready.Elapsed > TimeSpan.FromSeconds(10))
                 throw new InvalidOperationException("The private PulseAudio server did not come up within 10 s.");
             Thread.Sleep(100);
@@ -50,6 +54,12 @@ internal sealed class PulseCapture : IDisposable
         foreach (var a in args)
             psi.ArgumentList.Add(a);
         psi.Environment["XDG_RUNTIME_DIR"] = runtimeDir;
+        // Server and clients keep their socket, cookie and state here, so nothing lands in the user's folders.
+        psi.Environment["HOME"] = runtimeDir;
+        psi.Environment["XDG_CONFIG_HOME"] = runtimeDir;
+        psi.Environment["PULSE_RUNTIME_PATH"] = Path.Combine(runtimeDir, "pulse");
+        psi.Environment["PULSE_STATE_PATH"] = Path.Combine(runtimeDir, "state");
+        psi.Environment["PULSE_COOKIE"] = Path.Combine(runtimeDir, "cookie");
         var p = Process.Start(psi)!;
         p.OutputDataReceived += (_, _) => { };
         p.ErrorDataReceived += (_, _) => { };
@@ -75,6 +85,7 @@ internal sealed class PulseCapture : IDisposable
             Run("kill", "-INT", recorder.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (!recorder.WaitForExit(5000))
                 recorder.Kill();
+            recorder.Dispose();
         }
         var bytes = File.ReadAllBytes(file);
         var left = new float[bytes.Length / 4];
@@ -87,9 +98,10 @@ internal sealed class PulseCapture : IDisposable
     {
         try
         {
-            if (keepAlive is { HasExited: false })
-                keepAlive.Kill();
-            Run("pulseaudio", "--kill");
+            Stop(keepAlive);
+            Run("pactl", "exit");
+            if (!server.WaitForExit(5000))
+                Stop(server);
         }
         finally
         {
@@ -97,15 +109,24 @@ internal sealed class PulseCapture : IDisposable
         }
     }
 
-    (int code, string output) Run(string file, params string[] args)
+    static void Stop(Process? p)
+    {
+        if (p == null)
+            return;
+        if (!p.HasExited)
+            p.Kill();
+        p.WaitForExit(5000);
+        p.Dispose();
+    }
+
+    /// <summary>Runs a tool to its end; its exit code, or -1 when it did not finish in 15 s.</summary>
+    int Run(string file, params string[] args)
     {
         using var p = Start(file, args);
-        if (!p.WaitForExit(15000))
-        {
-            p.Kill();
-            return (-1, "timed out");
-        }
-        return (p.ExitCode, "");
+        if (p.WaitForExit(15000))
+            return p.ExitCode;
+        p.Kill();
+        return -1;
     }
 
     static string? FindTool(string name)

@@ -231,4 +231,44 @@ public sealed class AudioSourceTests
         f.Source.Pitch = float.NaN;
         Assert.Equal(1f, f.Source.Pitch);
     }
+
+    [Fact]
+    public void WorldVolume_LevelsEverySourceButDirectOnes()
+    {
+        var f = new AudioFixture(a =>
+        {
+            a.Clip = Tone();
+            a.Loop = true;
+        });
+        f.Mixer.WorldVolume = 0.25f;
+        f.Host.Frame();
+        f.Pull(2000);
+        Assert.Equal(0.125f, AudioFixture.Peak(f.Pull(2000)), 1e-3f);
+
+        f.Source.Direct = true;
+        f.Host.Frame();
+        f.Pull(2000);
+        Assert.Equal(0.5f, AudioFixture.Peak(f.Pull(2000)), 1e-3f);
+        f.Mixer.WorldVolume = float.NaN;
+        Assert.Equal(0f, f.Mixer.WorldVolume);
+    }
+
+    [Fact]
+    public void SilentVoice_KeepsTime_AndFinishes_AsIfHeard()
+    {
+        var f = new AudioFixture(a =>
+        {
+            a.Clip = Tone();
+            a.Volume = 0f;
+        });
+        f.Pull(AudioMixer.SampleRate / 2);
+        Assert.InRange(f.Source.Time, 0.49f, 0.51f);
+        f.Source.Volume = 1f;
+        Assert.True(AudioFixture.Peak(f.Pull(4800)) > 0.4f);
+        f.Source.Volume = 0f;
+        f.Pull(4800);
+        f.Pull(AudioMixer.SampleRate);
+        f.Host.Frame();
+        Assert.False(f.Source.IsPlaying);
+    }
 }

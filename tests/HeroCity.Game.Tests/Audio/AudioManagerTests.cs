@@ -105,4 +105,29 @@ public sealed class AudioManagerTests
         Assert.True(AudioManager.IsSoundOn);
         Assert.Equal(1, f.Log.Count("the toggled button has no image"));
     }
+
+    [Fact]
+    public void ResumeFollowsTheEffectsSwitch_AndPlayOnShotPlaysTheGivenSourceAsItIs()
+    {
+        var (f, m) = Start();
+        m.PlaySingleBg(Song, 1f, true);
+        m.SoundSource!.Stop();
+        m.SoundToggling(null);
+        m.ResumeBgSound();
+        Assert.False(m.SoundSource.IsPlaying);
+        m.SoundToggling(null);
+        m.ResumeBgSound();
+        Assert.True(m.SoundSource.IsPlaying);
+
+        var extra = f.Host.Scene.CreateObject("Extra").AddComponent<AudioSource>(a => { a.Clip = Song; a.PlayOnEnable = false; });
+        m.PlayOnShot(Blip, 0.2f, extra);
+        Assert.True(extra.IsPlaying);
+        Assert.Same(Song, extra.Clip);
+        Assert.Equal(1f, extra.Volume);
+        m.StopExtraSFx(extra);
+        Assert.False(extra.IsPlaying);
+        m.StopExtraSFx(null);
+        m.PlayOnShot(Blip, 1f, null);
+        Assert.Null(m.SfxSource);
+    }
 }

@@ -32,16 +32,41 @@ public sealed class SoundBankTests
     [Theory]
     [InlineData(SoundNames.MenuTheme, 20f)]
     [InlineData(SoundNames.GameplayLoop, 16f)]
+    [InlineData(SoundNames.LevelSelectionLoop, 12f)]
     [InlineData(SoundNames.EngineLoop, 2f)]
     public void Loops_HaveTheirLengthAndNoJumpAtTheSeam(string name, float seconds)
     {
-        var s = SoundBank.Shared.Get(name)!.Samples;
-        Assert.Equal(seconds, s.Length / (float)AudioMixer.SampleRate, 2);
-        // The step from the last sample back to the first is no bigger than the largest step inside the loop.
-        float largest = 0;
-        for (int i = 1; i < s.Length; i++)
-            largest = MathF.Max(largest, MathF.Abs(s[i] - s[i - 1]));
-        Assert.True(MathF.Abs(s[0] - s[^1]) <= largest);
+        var clip = SoundBank.Shared.Get(name)!;
+        var s = clip.Samples;
+        int ch = clip.Channels;
+        Assert.Equal(seconds, clip.Length, 2);
+        // In each channel, the step from the last sample back to the first is no bigger than the largest step inside.
+        for (int c = 0; c < ch; c++)
+        {
+            float largest = 0;
+            for (int i = c + ch; i < s.Length; i += ch)
+                largest = MathF.Max(largest, MathF.Abs(s[i] - s[i - ch]));
+            Assert.True(MathF.Abs(s[c] - s[s.Length - ch + c]) <= largest, $"{name}: channel {c} jumps at the seam");
+        }
+    }
+
+    [Theory]
+    [InlineData(SoundNames.MenuTheme)]
+    [InlineData(SoundNames.GameplayLoop)]
+    [InlineData(SoundNames.LevelSelectionLoop)]
+    public void Music_IsStereo_WithSidesThatDiffer(string name)
+    {
+        var clip = SoundBank.Shared.Get(name)!;
+        Assert.Equal(2, clip.Channels);
+        double diff = 0, sum = 0;
+        for (int i = 0; i < clip.Samples.Length; i += 2)
+        {
+            float l = clip.Samples[i], r = clip.Samples[i + 1];
+            diff += (l - r) * (double)(l - r);
+            sum += (l + r) * (double)(l + r);
+        }
+        // Wide enough to hear, yet still mostly the middle: the tune and the bass sit there.
+        Assert.InRange(diff / sum, 0.02, 0.5);
     }
 
     [Fact]
@@ -50,6 +75,10 @@ public sealed class SoundBankTests
         var a = new SoundBank(7).Get(SoundNames.Thunder)!;
         var b = new SoundBank(7).Get(SoundNames.Thunder)!;
         Assert.Equal(a.Samples, b.Samples);
+        // The music is played an instrument a thread; the threads' timing must not change a sample.
+        var banks = new[] { new SoundBank(7), new SoundBank(7) };
+        var loops = banks.AsParallel().Select(bank => bank.Get(SoundNames.GameplayLoop)!.Samples).ToArray();
+        Assert.Equal(loops[0], loops[1]);
 
         var host = new HeadlessHost();
         Assert.Null(SoundBank.Shared.Get("NoSuchSound"));
