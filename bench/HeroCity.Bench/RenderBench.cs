@@ -24,6 +24,7 @@ public sealed class RenderBench : IBenchScenario
     const int WarmUp = 30;
     const int Rounds = 7;
     const int FramesPerRound = 100;
+    const int StartupLaunches = 5;
 
     public string Name => "render";
 
@@ -40,9 +41,16 @@ public sealed class RenderBench : IBenchScenario
         Raylib.InitWindow(Width, Height, "HeroCity render bench");
         try
         {
+            // Launched while this window holds the display open, so Xvfb does not reset between launches.
+            var launches = new List<double>();
+            for (int i = 0; i < StartupLaunches; i++)
+            {
+                if (GameStartup.FirstMenuFrameMs() is { } ms)
+                    launches.Add(ms);
+            }
+            long t0 = Stopwatch.GetTimestamp();
             using var allStatic = new HostLoop(1.0);
-            // Only meaningful when this scenario runs first in its process.
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            double firstFrame = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             using var halfStatic = new HostLoop(0.5);
             using var bare = allStatic.Bare();
             Action[] loops = { allStatic.Frame, halfStatic.Frame, bare.Frame };
@@ -62,7 +70,9 @@ public sealed class RenderBench : IBenchScenario
             }
             double all = 1000.0 / Median(rounds[0]), half = 1000.0 / Median(rounds[1]), raw = 1000.0 / Median(rounds[2]);
             Console.WriteLine($"   (all static: {allStatic.Describe()}; half static: {halfStatic.Describe()})");
-            report.Figure("process start to first host frame (2,000 cubes)", sinceStart.TotalMilliseconds, "ms");
+            if (launches.Count > 0)
+                report.Figure($"game start to first menu frame, median of {launches.Count} launches", Median(launches), "ms");
+            report.Figure("host made to first frame drawn (2,000 cubes)", firstFrame, "ms");
             report.Figure("bare raylib, merged indexed chunks", raw, "fps");
             report.Figure("host, all static (merged)", all, "fps");
             report.Figure("host, half static, half moving", half, "fps");

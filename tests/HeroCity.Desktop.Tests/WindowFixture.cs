@@ -108,6 +108,20 @@ internal sealed class Shot
 
     public int DistinctColours() => pixels.Select(p => (p.R << 16) | (p.G << 8) | p.B).Distinct().Count();
 
+    /// <summary>How many pixels differ from <paramref name="other"/>'s in any channel by more than <paramref name="tolerance"/>.</summary>
+    public int PixelsDifferentFrom(Shot other, int tolerance = 0)
+    {
+        int n = 0;
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var a = pixels[i];
+            var b = other.pixels[i];
+            if (Math.Abs(a.R - b.R) > tolerance || Math.Abs(a.G - b.G) > tolerance || Math.Abs(a.B - b.B) > tolerance)
+                n++;
+        }
+        return n;
+    }
+
     public static int Brightness(Raylib_cs.Color c) => c.R + c.G + c.B;
 
     public static int Difference(Raylib_cs.Color a, Raylib_cs.Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);

@@ -72,7 +72,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>An upright cylinder (or cone, with a different top radius) standing on <paramref name="baseCenter"/>.</summary>
-    public void Cylinder(Vector3 baseCenter, float radius, float height, int segments, float? topRadius = null)
+    public void Cylinder(Vector3 baseCenter, float radius, float height, int segments, float? topRadius = null, bool topCap = true)
     {
         float top = topRadius ?? radius;
         float slope = (radius - top) / height;
@@ -91,7 +91,7 @@ public sealed class MeshBuilder
             Tri(a, a + 1, a + 2);
             Tri(a + 1, a + 3, a + 2);
         }
-        if (top > 0)
+        if (top > 0 && topCap)
             Cap(baseCenter + new Vector3(0, height, 0), top, segments);
     }
 

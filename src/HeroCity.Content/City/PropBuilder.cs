@@ -12,6 +12,7 @@ static class PropBuilder
     {
         var lamp = ctx.Static(name, parent, local, PropMeshes.LampPole, CityMaterials.Metal);
         lamp.Transform.LocalRotation = Yaw(yaw);
+        WithFarMesh(ctx, lamp, "PoleFar", PropMeshes.LampPoleFar, CityMaterials.Metal);
         ctx.Static("Head", lamp, Vector3.Zero, PropMeshes.LampHead, CityMaterials.LampGlass);
         CityContext.Obstacle(lamp, new Vector3(0, CityTuning.LampHeight * 0.5f, 0), new Vector3(0.25f, CityTuning.LampHeight, 0.25f));
         ctx.StreetLamps.Add(lamp);
@@ -21,9 +22,22 @@ static class PropBuilder
     public static SceneObject Tree(CityContext ctx, SceneObject parent, string name, Vector3 local)
     {
         var tree = ctx.Static(name, parent, local, PropMeshes.TreeTrunk, CityMaterials.TreeTrunk);
-        ctx.Static("Crown", tree, Vector3.Zero, PropMeshes.TreeCrown, CityMaterials.TreeLeaves);
+        WithFarMesh(ctx, tree, "TrunkFar", PropMeshes.TreeTrunkFar, CityMaterials.TreeTrunk);
+        var crown = ctx.Static("Crown", tree, Vector3.Zero, PropMeshes.TreeCrown, CityMaterials.TreeLeaves);
+        WithFarMesh(ctx, crown, "CrownFar", PropMeshes.TreeCrownFar, CityMaterials.TreeLeaves);
         CityContext.Obstacle(tree, new Vector3(0, 1.4f, 0), new Vector3(0.4f, 2.8f, 0.4f));
         return tree;
+    }
+
+    /// <summary>
+    /// Draws <paramref name="near"/>'s mesh only within <see cref="PropMeshes.DetailDistance"/> and adds a child at the
+    /// same place drawing <paramref name="far"/> beyond it. The child has no collider: physics and navigation see one prop.
+    /// </summary>
+    static void WithFarMesh(CityContext ctx, SceneObject near, string name, Mesh far, Material material)
+    {
+        near.GetComponent<MeshRenderer>()!.SetDrawRange(0f, PropMeshes.DetailDistance);
+        var o = ctx.Static(name, near, Vector3.Zero, far, material);
+        o.GetComponent<MeshRenderer>()!.SetDrawRange(PropMeshes.DetailDistance, float.PositiveInfinity);
     }
 
     public static SceneObject Bench(CityContext ctx, SceneObject parent, string name, Vector3 local, float yaw)

@@ -11,6 +11,33 @@ static class PropMeshes
 {
     public const int Segments = 10;
 
+    /// <summary>From this far away (metres, across the ground) trees and lamp poles are drawn with their light meshes.</summary>
+    public const float DetailDistance = 50f;
+
+    // The far meshes keep the near ones' outline and size (their widest rings line up with the near ones'); they drop
+    // what a few pixels cannot show: rings, segments, and the caps a crown or lamp head hides anyway.
+    static readonly Lazy<Mesh> lampPoleFar = new(() =>
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(Vector3.Zero, 0.1f, CityTuning.LampHeight, 4, 0.07f, topCap: false);
+        b.Box(new Vector3(0, CityTuning.LampHeight - 0.05f, 0.6f), new Vector3(0.08f, 0.08f, 1.2f), 1f);
+        return b.Build("LampPoleFar");
+    });
+
+    static readonly Lazy<Mesh> trunkFar = new(() =>
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(Vector3.Zero, 0.2f, 2.8f, 4, 0.14f, topCap: false);
+        return b.Build("TreeTrunkFar");
+    });
+
+    static readonly Lazy<Mesh> crownFar = new(() =>
+    {
+        var b = new MeshBuilder();
+        b.Sphere(new Vector3(0, 3.9f, 0), new Vector3(1.6f, 1.8f, 1.6f), 8, 4);
+        return b.Build("TreeCrownFar");
+    });
+
     public static readonly Vector3 CarSize = new(1.9f, 1.5f, 4.3f);
     public static readonly Vector3 BarrierSize = new(2.0f, 1.0f, 0.45f);
     public static readonly Vector3 BenchSize = new(1.8f, 0.9f, 0.6f);
@@ -123,6 +150,8 @@ static class PropMeshes
 
     public static Mesh LampPole => lampPole.Value;
 
+    public static Mesh LampPoleFar => lampPoleFar.Value;
+
     public static Mesh LampHead => lampHead.Value;
 
     public static Mesh Bench => bench.Value;
@@ -130,6 +159,10 @@ static class PropMeshes
     public static Mesh TreeTrunk => trunk.Value;
 
     public static Mesh TreeCrown => crown.Value;
+
+    public static Mesh TreeTrunkFar => trunkFar.Value;
+
+    public static Mesh TreeCrownFar => crownFar.Value;
 
     public static Mesh Barrier => barrier.Value;
 

@@ -9,6 +9,9 @@ public sealed partial class DesktopHost
     UiRenderer? uiRenderer;
     IDisposable? audio;
 
+    /// <summary>Draws the UI into the current frame, for the bench's timed frame phases.</summary>
+    internal void DrawUi() => drawUi?.Invoke(Runtime);
+
     /// <summary>UI textures held on the GPU now.</summary>
     internal int UiTextureCount => (ui as UiRenderer)?.TextureCount ?? 0;
 

@@ -12,6 +12,9 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>raylib's 1 × 1 white texture, for materials without one.</summary>
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
+    /// <summary>How many uploads there have been; an upload leaves texture unit 0 unbound.</summary>
+    public int UploadCount { get; private set; }
+
     public Texture2D Get(Texture? texture)
     {
         if (texture == null)
@@ -20,30 +23,36 @@ internal sealed class GpuTextures : IDisposable
         {
             if (entry.version != texture.Version)
             {
-                Raylib.UpdateTexture(entry.gpu, texture.Pixels);
-                if (texture.Smooth)
-                    Raylib.GenTextureMipmaps(ref entry.gpu);
+                // Pixels changed (rare, and never per frame in play): upload again, mip levels and all.
+                Raylib.UnloadTexture(entry.gpu);
+                entry.gpu = Upload(texture, TextureWrap.Repeat);
+                UploadCount++;
                 cache[texture] = (entry.gpu, texture.Version);
             }
             return entry.gpu;
         }
         var gpu = Upload(texture, TextureWrap.Repeat);
+        UploadCount++;
         cache[texture] = (gpu, texture.Version);
         return gpu;
     }
 
-    /// <summary>Uploads an engine texture; rows go up top-first, so v = 0 samples the image's top row as engine UVs expect.</summary>
+    /// <summary>
+    /// Uploads an engine texture; rows go up top-first, so v = 0 samples the image's top row as engine UVs expect.
+    /// A smooth one goes up with its mip levels, made on the CPU.
+    /// </summary>
     internal static unsafe Texture2D Upload(Texture texture, TextureWrap wrap)
     {
         Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
+        var data = texture.Smooth ? MipChain.Build(texture.Pixels, texture.Width, texture.Height) : texture.Pixels;
+        int levels = texture.Smooth ? MipChain.LevelCount(texture.Width, texture.Height) : 1;
+        fixed (byte* pixels = data)
         {
-            var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = Raylib.LoadTextureFromImage(image);
         }
         if (texture.Smooth)
         {
-            Raylib.GenTextureMipmaps(ref gpu);
             Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         }
         else

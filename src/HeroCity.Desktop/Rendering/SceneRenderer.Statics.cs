@@ -11,7 +11,8 @@ internal sealed partial class SceneRenderer
     readonly List<Mesh> chunkMeshes = new();
     readonly List<Scene> chunkScenes = new();
     readonly List<bool> chunkDirty = new();
-    readonly Dictionary<MeshRenderer, StaticChunk> merged = new(ReferenceEqualityComparer.Instance);
+    // The chunks a merged renderer is drawn through: one, or two for a far detail level (small and coarse cells).
+    readonly Dictionary<MeshRenderer, Homes> merged = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshRenderer> scratch = new();
 
     /// <summary>Merges the static renderers of a scene that just went live; they are then drawn only through their chunks.</summary>
@@ -34,14 +35,22 @@ internal sealed partial class SceneRenderer
         chunkMeshes.Add(GpuMeshes.Upload(chunk.Positions, chunk.Normals, chunk.Uvs, chunk.Colors, chunk.Indices));
         chunkScenes.Add(scene);
         chunkDirty.Add(false);
+        occludersDirty = true;
         foreach (var m in chunk.Members)
-            merged[m] = chunk;
+            merged[m] = merged.TryGetValue(m, out var homes) ? homes.With(chunk) : new Homes(chunk, null);
     }
 
     void OnRendererRemoved(MeshRenderer r)
     {
-        if (!merged.Remove(r, out var chunk))
+        if (!merged.Remove(r, out var homes))
             return;
+        MarkDirty(homes.First);
+        if (homes.Second != null)
+            MarkDirty(homes.Second);
+    }
+
+    void MarkDirty(StaticChunk chunk)
+    {
         int i = chunkData.IndexOf(chunk);
         if (i >= 0)
             chunkDirty[i] = true;
@@ -66,7 +75,7 @@ internal sealed partial class SceneRenderer
                 if (m.IsActiveAndEnabled && m.IsAlive)
                     scratch.Add(m);
             }
-            foreach (var rebuilt in StaticBatcher.Build(scratch))
+            foreach (var rebuilt in StaticBatcher.Rebuild(chunk, scratch))
                 AddChunk(rebuilt, scene);
             scratch.Clear();
         }
@@ -77,14 +86,32 @@ internal sealed partial class SceneRenderer
         var chunk = chunkData[i];
         foreach (var m in chunk.Members)
         {
-            if (merged.TryGetValue(m, out var c) && ReferenceEquals(c, chunk))
+            if (!merged.TryGetValue(m, out var homes))
+                continue;
+            if (homes.Without(chunk) is { } left)
+                merged[m] = left;
+            else
                 merged.Remove(m);
         }
         Raylib.UnloadMesh(chunkMeshes[i]);
+        occludersDirty = true;
         chunkData.RemoveAt(i);
         chunkMeshes.RemoveAt(i);
         chunkScenes.RemoveAt(i);
         chunkDirty.RemoveAt(i);
+    }
+
+    readonly record struct Homes(StaticChunk First, StaticChunk? Second)
+    {
+        public Homes With(StaticChunk chunk) => Second == null ? this with { Second = chunk } : throw new InvalidOperationException("A renderer is merged into at most two chunks.");
+
+        /// <summary>The homes without <paramref name="chunk"/>, or null when none are left.</summary>
+        public Homes? Without(StaticChunk chunk)
+        {
+            if (ReferenceEquals(First, chunk))
+                return Second == null ? null : new Homes(Second, null);
+            return ReferenceEquals(Second, chunk) ? new Homes(First, null) : this;
+        }
     }
 
     void UnloadChunks()
@@ -108,9 +135,19 @@ internal sealed partial class SceneRenderer
         for (int i = 0; i < chunkData.Count; i++)
         {
             var bounds = chunkData[i].Bounds;
+            if (!chunkData[i].Range.Draws(eye))
+            {
+                stats.ChunksOutOfRange++;
+                continue;
+            }
             if (!frustum.Intersects(bounds))
             {
                 stats.ChunksCulled++;
+                continue;
+            }
+            if (Occluded(bounds))
+            {
+                stats.ChunksOccluded++;
                 continue;
             }
             visibleChunks[n] = i;
@@ -118,13 +155,13 @@ internal sealed partial class SceneRenderer
             n++;
         }
         Array.Sort(chunkDistances, visibleChunks, 0, n);
-        var identity = System.Numerics.Matrix4x4.Identity;
         for (int k = 0; k < n; k++)
         {
             int i = visibleChunks[k];
             var material = chunkData[i].Material;
-            ShaderFor(material).Draw(chunkMeshes[i], material, textures.Get(material.MainTexture), HeroCity.Engine.Color.White, identity, forceOpaque: true);
+            DrawOpaque(chunkMeshes[i], material, null);
             stats.Chunks++;
+            stats.ChunkTriangles += chunkData[i].Indices.Length / 3;
         }
     }
 }

@@ -19,10 +19,20 @@ internal sealed partial class SceneRenderer
             if (r.Mesh is not { } mesh || r.Material is not { } material || merged.ContainsKey(r))
                 continue;
             var world = r.Transform.LocalToWorld;
+            if (r.HasDrawRange && !r.InDrawRange(Vector3.Distance(r.Transform.Position, view.Position)))
+            {
+                stats.RenderersOutOfRange++;
+                continue;
+            }
             var bounds = mesh.Bounds.Transformed(world);
             if (!frustum.Intersects(bounds))
             {
                 stats.RenderersCulled++;
+                continue;
+            }
+            if (Occluded(bounds))
+            {
+                stats.RenderersOccluded++;
                 continue;
             }
             if (material.Transparent)
@@ -30,7 +40,7 @@ internal sealed partial class SceneRenderer
                 transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(bounds.Center, view.Position)));
                 continue;
             }
-            ShaderFor(material).Draw(meshes.Get(mesh), material, textures.Get(material.MainTexture), Color.White, world, forceOpaque: true);
+            DrawOpaque(meshes.Get(mesh), material, world);
             stats.Renderers++;
         }
     }

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace HeroCity.Desktop.Rendering;
 
 /// <summary>
-/// Draws the runtime's 3D world each frame: gradient sky, merged static chunks, moving renderers, blob
-/// shadows, transparent surfaces back to front, lines and particles. The UI draws after it.
+/// Draws the runtime's 3D world each frame: moving renderers, merged static chunks nearest first, the gradient sky
+/// behind them, blob shadows, transparent surfaces back to front, lines and particles. The UI draws after it.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -57,13 +57,19 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         var view = ViewMatrices.From(camera, (float)width / height);
         var frustum = new Frustum(view.ViewProjection);
+        PrepareOcclusion(view, frustum, ref stats);
+        opaqueViewProjection = view.ViewProjection;
         Begin3D(view);
-        sky.Draw(view, settings.Sky);
         SetFrameUniforms(settings, view.Position);
         Rlgl.SetCullFace(CullFront);
+        // Opaque surfaces overwrite what is behind them: blending would only cost per pixel.
+        Rlgl.DisableColorBlend();
         // Moving things are mostly near the camera: drawn first, they hide the city behind them from the shader.
         DrawRenderers(frustum, view, ref stats);
         DrawChunks(frustum, view.Position, ref stats);
+        EndOpaque();
+        sky.Draw(view, settings.Sky);
+        Rlgl.EnableColorBlend();
         effects.DrawShadows(registry.Shadows, frustum, ref stats);
         DrawTransparent(ref stats);
         Rlgl.SetCullFace(CullBack);
@@ -102,6 +108,34 @@ internal sealed partial class SceneRenderer : IDisposable
 
     SurfaceShader ShaderFor(HeroCity.Engine.Material m) => m.Unlit ? unlit : lit;
 
+    SurfaceShader? direct;
+    Matrix4x4 opaqueViewProjection;
+
+    /// <summary>One opaque draw through the direct path; <paramref name="world"/> null for a chunk, already in world space.</summary>
+    void DrawOpaque(in Raylib_cs.Mesh mesh, HeroCity.Engine.Material material, Matrix4x4? world)
+    {
+        var shader = ShaderFor(material);
+        int uploads = textures.UploadCount;
+        var texture = textures.Get(material.MainTexture);
+        if (!ReferenceEquals(shader, direct))
+        {
+            direct?.EndDirect();
+            shader.BeginDirect(opaqueViewProjection);
+            direct = shader;
+        }
+        else if (textures.UploadCount != uploads)
+        {
+            shader.ForgetTexture();
+        }
+        shader.DrawDirect(mesh, material, texture, world);
+    }
+
+    void EndOpaque()
+    {
+        direct?.EndDirect();
+        direct = null;
+    }
+
     public void Dispose()
     {
         registry.MeshRendererRemoved -= OnRendererRemoved;
@@ -121,8 +155,14 @@ internal struct RenderStats
 {
     public int Chunks;
     public int ChunksCulled;
+    public int ChunksOutOfRange;
+    public int ChunkTriangles;
+    public int ChunksOccluded;
+    public int RenderersOccluded;
+    public int Occluders;
     public int Renderers;
     public int RenderersCulled;
+    public int RenderersOutOfRange;
     public int Transparent;
     public int Shadows;
     public int Lines;

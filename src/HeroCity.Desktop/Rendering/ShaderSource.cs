@@ -3,8 +3,14 @@ namespace HeroCity.Desktop.Rendering;
 /// <summary>GLSL 330 sources. Uniform colours arrive linear (decoded on the CPU); textures are sRGB and decoded on sampling; output is gamma encoded.</summary>
 internal static class ShaderSource
 {
+    /// <summary>
+    /// Lit unless UNLIT is defined: hemisphere ambient plus one directional light, worked out per vertex. llvmpipe
+    /// shades every pixel on the CPU, so what can move to the vertices does; the city's faces are flat, so their
+    /// light is the same either way, and smooth spheres differ by less than a step of 8-bit colour.
+    /// The vertex passes its colour twice: linear, and gamma encoded. Encoding distributes over a product, so where
+    /// there is no fog yet and no emission the pixel is just the sRGB texel times the encoded colour, with no powers.
+    /// </summary>
     public const string SurfaceVertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -12,64 +18,83 @@ internal static class ShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    /// <summary>Lit unless UNLIT is defined: hemisphere ambient plus one directional light, then emission and fog.</summary>
-    public const string SurfaceFragment = """
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
         uniform vec4 baseColor;
-        uniform vec3 emission;
-        uniform float opaque;
         uniform vec3 ambientSky;
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragLinear;
+        out vec4 fragEncoded;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+        #ifdef UNLIT
+            vec3 light = vec3(1.0);
+        #else
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
+            vec3 light = ambient + lightColor * max(dot(n, -lightDirection), 0.0);
+        #endif
+            fragLinear = baseColor.rgb * vertexColor.rgb * light;
+            fragEncoded = vec4(pow(max(fragLinear, vec3(0.0)), vec3(1.0 / 2.2)), baseColor.a * vertexColor.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Texture times the vertex colour, then emission and fog. Fog stays per pixel: interpolated across a long road it would brighten it.</summary>
+    public const string SurfaceFragment = """
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragLinear;
+        in vec4 fragEncoded;
+        uniform sampler2D texture0;
+        uniform vec3 emission;
+        uniform float opaque;
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
+        uniform vec3 fogEncoded;
         uniform vec3 fogRange;
         out vec4 finalColor;
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord);
-            texel.rgb = pow(texel.rgb, vec3(2.2));
-            vec4 albedo = texel * baseColor * fragColor;
-        #ifdef UNLIT
-            vec3 colour = albedo.rgb;
-        #else
-            vec3 n = normalize(fragNormal);
-            vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
-            vec3 direct = lightColor * max(dot(n, -lightDirection), 0.0);
-            vec3 colour = albedo.rgb * (ambient + direct);
-        #endif
-            colour += emission;
-            if (fogRange.z > 0.5)
+            vec3 toEye = fragPosition - cameraPosition;
+            float d2 = dot(toEye, toEye);
+            bool fogOn = fogRange.z > 0.5;
+            // Past the fog's end an opaque surface is the fog colour alone: no texel, no powers.
+            if (fogOn && opaque > 0.5 && d2 >= fogRange.y * fogRange.y)
             {
-                float d = length(fragPosition - cameraPosition);
-                float keep = clamp((fogRange.y - d) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                colour = mix(fogColor, colour, keep);
+                finalColor = vec4(fogEncoded, 1.0);
+                return;
             }
-            finalColor = vec4(pow(max(colour, vec3(0.0)), vec3(1.0 / 2.2)), mix(albedo.a, 1.0, opaque));
+            vec4 texel = texture(texture0, fragTexCoord);
+            bool fogged = fogOn && d2 > fogRange.x * fogRange.x;
+            vec3 rgb;
+            if (!fogged && emission == vec3(0.0))
+            {
+                rgb = texel.rgb * fragEncoded.rgb;
+            }
+            else
+            {
+                vec3 colour = pow(texel.rgb, vec3(2.2)) * fragLinear + emission;
+                if (fogged)
+                {
+                    float keep = clamp((fogRange.y - sqrt(d2)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+                    colour = mix(fogColor, colour, keep);
+                }
+                rgb = pow(max(colour, vec3(0.0)), vec3(1.0 / 2.2));
+            }
+            finalColor = vec4(rgb, mix(texel.a * fragEncoded.a, 1.0, opaque));
         }
         """;
 
-    /// <summary>The gradient is worked out per vertex: the sky covers most of the screen, and per-pixel work there is the dearest.</summary>
+    /// <summary>
+    /// The gradient is worked out per vertex: the sky covers most of the screen, and per-pixel work there is the dearest.
+    /// It is drawn after the city and pushed onto the far plane, so the depth test spares every pixel the city covers.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -83,7 +108,9 @@ internal static class ShaderSource
             float y = normalize(vertexPosition).y;
             vec3 c = y >= 0.0 ? mix(horizonColor, topColor, pow(y, 0.5)) : mix(horizonColor, bottomColor, pow(-y, 0.5));
             skyColor = pow(c, vec3(1.0 / 2.2));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 p = mvp * vec4(vertexPosition, 1.0);
+            // Just in front of the cleared depth, so it passes the less-than test only where nothing was drawn.
+            gl_Position = vec4(p.xy, p.w * 0.999999, p.w);
         }
         """;
 
@@ -97,7 +124,11 @@ internal static class ShaderSource
         }
         """;
 
-    public static string Lit => "#version 330\n" + SurfaceFragment;
+    const string Version = "#version 330\n";
 
-    public static string Unlit => "#version 330\n#define UNLIT\n" + SurfaceFragment;
+    const string UnlitDefine = "#define UNLIT\n";
+
+    public static string Vertex(bool lit) => Version + (lit ? "" : UnlitDefine) + SurfaceVertex;
+
+    public static string Fragment => Version + SurfaceFragment;
 }

@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace HeroCity.Desktop.Rendering;
 
-/// <summary>A large sphere around the camera with a three-colour vertical gradient, drawn first without depth.</summary>
+/// <summary>
+/// A sphere around the camera with a three-colour vertical gradient, drawn after the opaque world on the far plane
+/// (its vertex shader puts it there) without writing depth, so only the pixels nothing else covers are shaded.
+/// </summary>
 internal sealed class SkyDome : IDisposable
 {
     readonly Shader shader;
@@ -20,7 +23,8 @@ internal sealed class SkyDome : IDisposable
         top = Raylib.GetShaderLocation(shader, "topColor");
         horizon = Raylib.GetShaderLocation(shader, "horizonColor");
         bottom = Raylib.GetShaderLocation(shader, "bottomColor");
-        sphere = meshes.Get(HeroCity.Engine.Mesh.Sphere);
+        // Its own fine sphere: the gradient is interpolated between its rings.
+        sphere = meshes.Get(HeroCity.Engine.Mesh.CreateSphere(24, 16));
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -30,8 +34,8 @@ internal sealed class SkyDome : IDisposable
         Raylib.SetShaderValue(shader, top, Gamma.Linear(sky.Top), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, horizon, Gamma.Linear(sky.Horizon), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, bottom, Gamma.Linear(sky.Bottom), ShaderUniformDataType.Vec3);
-        // Inside the far plane (the unit sphere's radius is 0.5), centred on the eye so it never comes closer.
-        float diameter = view.Far * 1.2f;
+        // Centred on the eye so it never comes closer; its size only has to clear the near plane.
+        float diameter = view.Far;
         var world = Matrix4x4.CreateScale(diameter) * Matrix4x4.CreateTranslation(view.Position);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();

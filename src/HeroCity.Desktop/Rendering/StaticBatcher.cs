@@ -6,42 +6,89 @@ namespace HeroCity.Desktop.Rendering;
 /// <summary>
 /// Merges static renderers into world-space chunks: one material per chunk, grouped by a square grid cell
 /// so a chunk covers a compact area (culling still helps), and at most <see cref="MaxVertices"/> vertices so
-/// 16-bit indices reach every vertex. Pure CPU work; the renderer uploads the result.
+/// 16-bit indices reach every vertex. Renderers drawn at some distances only are grouped by their range too, in
+/// smaller cells placed by their objects' positions: each detail level of a thing then lands in the same cell, and
+/// the renderer measures the camera's distance to that cell, so exactly one level of it is drawn.
+/// The farthest level is most of what is in view and would cost a draw call per small cell, so it is merged twice:
+/// in coarse cells of 4 × 4 small ones, drawn once the whole coarse cell is far, and in the small cells, drawn only
+/// while their coarse cell is not. Pure CPU work; the renderer uploads the result.
 /// </summary>
 internal static class StaticBatcher
 {
     public const int MaxVertices = ushort.MaxValue;
 
+    /// <summary>Side of the cells of ranged renderers: small, so a cell's distance stays close to each member's.</summary>
+    public const float RangedCellSize = 24f;
+
+    /// <summary>Side of the coarse cells of the farthest detail level.</summary>
+    public const float CoarseCellSize = RangedCellSize * 4;
+
     /// <summary>Whether a renderer can be merged (transparent ones are sorted per frame, so they stay single).</summary>
     public static bool CanMerge(MeshRenderer r) =>
         r.IsStatic && r.Mesh is { } m && m.Vertices.Length > 0 && r.Material is { Transparent: false } && r.IsActiveAndEnabled;
 
-    public static List<StaticChunk> Build(IReadOnlyList<MeshRenderer> renderers, float cellSize = 64f, int maxVertices = MaxVertices)
+    /// <summary>Merges <paramref name="renderers"/>; with <paramref name="useRanges"/> false their draw ranges are ignored, as before detail levels.</summary>
+    public static List<StaticChunk> Build(IReadOnlyList<MeshRenderer> renderers, float cellSize = 64f, int maxVertices = MaxVertices, bool useRanges = true)
     {
         if (maxVertices <= 0 || maxVertices > MaxVertices)
             throw new ArgumentOutOfRangeException(nameof(maxVertices), $"A chunk holds 1 to {MaxVertices} vertices.");
-        var groups = new Dictionary<(Material, int, int), List<MeshRenderer>>();
-        var order = new List<(Material, int, int)>();
+        var groups = new Dictionary<(Material, DrawRange), List<MeshRenderer>>();
+        var order = new List<(Material, DrawRange)>();
+        void Add(Material m, DrawRange range, MeshRenderer r)
+        {
+            if (!groups.TryGetValue((m, range), out var list))
+            {
+                groups[(m, range)] = list = new List<MeshRenderer>();
+                order.Add((m, range));
+            }
+            list.Add(r);
+        }
         foreach (var r in renderers)
         {
             if (!CanMerge(r))
                 continue;
-            var c = r.WorldBounds.Center;
-            var key = (r.Material!, (int)MathF.Floor(c.X / cellSize), (int)MathF.Floor(c.Z / cellSize));
-            if (!groups.TryGetValue(key, out var list))
+            if (!useRanges || !r.HasDrawRange)
             {
-                groups[key] = list = new List<MeshRenderer>();
-                order.Add(key);
+                var c = r.WorldBounds.Center;
+                Add(r.Material!, DrawRange.Always with { CellMin = Cell(c, cellSize, out var max), CellMax = max }, r);
+                continue;
             }
-            list.Add(r);
+            var p = r.Transform.Position;
+            var small = new DrawRange(r.MinDrawDistance, r.MaxDrawDistance, Cell(p, RangedCellSize, out var smallMax), smallMax);
+            if (r.MinDrawDistance > 0f && float.IsPositiveInfinity(r.MaxDrawDistance))
+            {
+                var coarseMin = Cell(p, CoarseCellSize, out var coarseMax);
+                Add(r.Material!, small with { OuterMin = coarseMin, OuterMax = coarseMax, HasOuter = true }, r);
+                Add(r.Material!, small with { CellMin = coarseMin, CellMax = coarseMax }, r);
+            }
+            else
+            {
+                Add(r.Material!, small, r);
+            }
         }
         var chunks = new List<StaticChunk>();
         foreach (var key in order)
-            Split(key.Item1, groups[key], maxVertices, chunks);
+            Split(key.Item1, key.Item2, groups[key], maxVertices, chunks);
         return chunks;
     }
 
-    static void Split(Material material, List<MeshRenderer> members, int maxVertices, List<StaticChunk> into)
+    /// <summary>Merges what is left of <paramref name="old"/>'s members again, with its material and range.</summary>
+    public static List<StaticChunk> Rebuild(StaticChunk old, IReadOnlyList<MeshRenderer> members)
+    {
+        var chunks = new List<StaticChunk>();
+        Split(old.Material, old.Range, members.Where(CanMerge).ToList(), MaxVertices, chunks);
+        return chunks;
+    }
+
+    /// <summary>The ground rectangle (x, z) of the grid cell holding <paramref name="p"/>: its low corner, and its high one in <paramref name="max"/>.</summary>
+    static Vector2 Cell(Vector3 p, float size, out Vector2 max)
+    {
+        var min = new Vector2(MathF.Floor(p.X / size) * size, MathF.Floor(p.Z / size) * size);
+        max = min + new Vector2(size);
+        return min;
+    }
+
+    static void Split(Material material, DrawRange range, List<MeshRenderer> members, int maxVertices, List<StaticChunk> into)
     {
         int start = 0;
         while (start < members.Count)
@@ -56,12 +103,12 @@ internal static class StaticBatcher
                 indices += m.Indices.Length;
                 end++;
             }
-            into.Add(Merge(material, members.GetRange(start, end - start), vertices, indices));
+            into.Add(Merge(material, range, members.GetRange(start, end - start), vertices, indices));
             start = end;
         }
     }
 
-    static StaticChunk Merge(Material material, List<MeshRenderer> members, int vertexCount, int indexCount)
+    static StaticChunk Merge(Material material, DrawRange range, List<MeshRenderer> members, int vertexCount, int indexCount)
     {
         var pos = new Vector3[vertexCount];
         var nrm = new Vector3[vertexCount];
@@ -89,7 +136,7 @@ internal static class StaticBatcher
             v += mesh.Vertices.Length;
             i += mesh.Indices.Length;
         }
-        return new StaticChunk(material, pos, nrm, uv, col, idx, bounds, members);
+        return new StaticChunk(material, pos, nrm, uv, col, idx, bounds, members) { Range = range };
     }
 
     /// <summary>Inverse transpose, so normals stay perpendicular under non-uniform scale.</summary>
@@ -113,4 +160,41 @@ internal sealed record StaticChunk(
     IReadOnlyList<MeshRenderer> Members)
 {
     public int VertexCount => Positions.Length;
+
+    /// <summary>Distances it is drawn at, measured across the ground to its cell; every distance unless its members have a range.</summary>
+    public DrawRange Range { get; init; } = DrawRange.Always;
+}
+
+/// <summary>
+/// A chunk's distance range and the ground rectangle (x, z) its distance is measured to; with an outer rectangle it
+/// also stands down once that whole rectangle is past <see cref="Min"/> (a coarser chunk takes over there).
+/// The cell rectangle groups unranged chunks too, but only ranged ones are measured.
+/// </summary>
+internal readonly record struct DrawRange(float Min, float Max, Vector2 CellMin, Vector2 CellMax)
+{
+    public static readonly DrawRange Always = new(0f, float.PositiveInfinity, Vector2.Zero, Vector2.Zero);
+
+    public Vector2 OuterMin { get; init; }
+
+    public Vector2 OuterMax { get; init; }
+
+    public bool HasOuter { get; init; }
+
+    public bool IsAlways => Min <= 0f && float.IsPositiveInfinity(Max);
+
+    /// <summary>Whether an eye at <paramref name="eye"/> draws the chunk.</summary>
+    public bool Draws(Vector3 eye)
+    {
+        if (IsAlways)
+            return true;
+        float d = GroundDistance(CellMin, CellMax, eye);
+        return d >= Min && d < Max && (!HasOuter || GroundDistance(OuterMin, OuterMax, eye) < Min);
+    }
+
+    static float GroundDistance(Vector2 min, Vector2 max, Vector3 eye)
+    {
+        float dx = MathF.Max(MathF.Max(min.X - eye.X, eye.X - max.X), 0f);
+        float dz = MathF.Max(MathF.Max(min.Y - eye.Z, eye.Z - max.Y), 0f);
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
 }

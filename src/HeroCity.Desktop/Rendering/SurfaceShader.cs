@@ -7,19 +7,25 @@ using Material = HeroCity.Engine.Material;
 namespace HeroCity.Desktop.Rendering;
 
 /// <summary>One compiled surface shader (lit or unlit), its uniform slots and the raylib material that carries it.</summary>
-internal sealed unsafe class SurfaceShader : IDisposable
+internal sealed unsafe partial class SurfaceShader : IDisposable
 {
-    readonly int baseColor, emission, opaque, ambientSky, ambientEquator, ambientGround, lightDirection, lightColor, cameraPosition, fogColor, fogRange;
+    readonly int baseColorLoc, emissionLoc, opaqueLoc, ambientSky, ambientEquator, ambientGround, lightDirection, lightColor, cameraPosition, fogColor, fogEncoded, fogRange;
     Raylib_cs.Material material;
 
     public SurfaceShader(bool lit)
+        : this(ShaderSource.Vertex(lit), ShaderSource.Fragment, lit ? "lit" : "unlit")
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.SurfaceVertex, lit ? ShaderSource.Lit : ShaderSource.Unlit);
+    }
+
+    /// <summary>A surface shader from other sources with the same uniforms (the bench keeps older ones to compare against).</summary>
+    internal SurfaceShader(string vertex, string fragment, string label)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(Shader))
-            throw new InvalidOperationException($"The {(lit ? "lit" : "unlit")} surface shader did not compile; see the raylib log above.");
-        baseColor = Loc("baseColor");
-        emission = Loc("emission");
-        opaque = Loc("opaque");
+            throw new InvalidOperationException($"The {label} surface shader did not compile; see the raylib log above.");
+        baseColorLoc = Loc("baseColor");
+        emissionLoc = Loc("emission");
+        opaqueLoc = Loc("opaque");
         ambientSky = Loc("ambientSky");
         ambientEquator = Loc("ambientEquator");
         ambientGround = Loc("ambientGround");
@@ -27,6 +33,7 @@ internal sealed unsafe class SurfaceShader : IDisposable
         lightColor = Loc("lightColor");
         cameraPosition = Loc("cameraPosition");
         fogColor = Loc("fogColor");
+        fogEncoded = Loc("fogEncoded");
         fogRange = Loc("fogRange");
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
@@ -45,7 +52,10 @@ internal sealed unsafe class SurfaceShader : IDisposable
         Set(lightDirection, lightDir);
         Set(lightColor, lightRgb);
         Set(cameraPosition, camera);
-        Set(fogColor, Gamma.Linear(settings.FogColor));
+        var fog = Gamma.Linear(settings.FogColor);
+        Set(fogColor, fog);
+        // Encoded again as the shader would: the colour of a surface past the fog's end.
+        Set(fogEncoded, new Vector3(MathF.Pow(fog.X, 1f / 2.2f), MathF.Pow(fog.Y, 1f / 2.2f), MathF.Pow(fog.Z, 1f / 2.2f)));
         Set(fogRange, new Vector3(settings.FogStart, settings.FogEnd, settings.Fog ? 1f : 0f));
     }
 
@@ -53,9 +63,9 @@ internal sealed unsafe class SurfaceShader : IDisposable
     public void Draw(in Raylib_cs.Mesh mesh, Material source, Texture2D texture, Color tint, in Matrix4x4 world, bool forceOpaque)
     {
         var c = source.Color * tint;
-        Set(baseColor, Gamma.LinearWithAlpha(c));
-        Set(emission, Gamma.Linear(source.Emission));
-        Raylib.SetShaderValue(Shader, opaque, forceOpaque || !source.Transparent ? 1f : 0f, ShaderUniformDataType.Float);
+        Set(baseColorLoc, Gamma.LinearWithAlpha(c));
+        Set(emissionLoc, Gamma.Linear(source.Emission));
+        Raylib.SetShaderValue(Shader, opaqueLoc, forceOpaque || !source.Transparent ? 1f : 0f, ShaderUniformDataType.Float);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         // raylib's matrices are the transpose of System.Numerics'.

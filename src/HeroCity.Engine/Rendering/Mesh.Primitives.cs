@@ -7,10 +7,12 @@ public sealed partial class Mesh
 {
     static readonly Lazy<Mesh> cube = new(BuildCube);
     static readonly Lazy<Mesh> plane = new(() => BuildPlane(1));
-    static readonly Lazy<Mesh> sphere = new(() => BuildSphere(24, 16));
+    // Spheres and capsules are mostly small and many (every character is made of them), so they are kept light:
+    // with smooth normals more segments add vertex work and nothing a player can see.
+    static readonly Lazy<Mesh> sphere = new(() => BuildSphere(12, 8));
     static readonly Lazy<Mesh> cylinder = new(() => BuildCylinder(24, 0.5f, 0.5f, "Cylinder"));
     static readonly Lazy<Mesh> cone = new(() => BuildCylinder(24, 0.5f, 0f, "Cone"));
-    static readonly Lazy<Mesh> capsule = new(() => BuildCapsule(20, 8));
+    static readonly Lazy<Mesh> capsule = new(() => BuildCapsule(10, 4));
 
     /// <summary>1 × 1 × 1 box; each face maps the whole texture upright.</summary>
     public static Mesh Cube => cube.Value;
@@ -29,6 +31,12 @@ public sealed partial class Mesh
 
     /// <summary>Capsule of diameter 1 and height 2 along Y.</summary>
     public static Mesh Capsule => capsule.Value;
+
+    /// <summary>A sphere of diameter 1 with its own detail, for what is seen big (a sky dome) or must match older figures.</summary>
+    public static Mesh CreateSphere(int segments, int rings) => BuildSphere(Math.Max(3, segments), Math.Max(2, rings));
+
+    /// <summary>A capsule of diameter 1 and height 2 with its own detail.</summary>
+    public static Mesh CreateCapsule(int segments, int capRings) => BuildCapsule(Math.Max(3, segments), Math.Max(1, capRings));
 
     static Mesh BuildCube()
     {

@@ -7,7 +7,7 @@ namespace HeroCity.Game.Tests.City;
 
 public sealed class CityMeshTests
 {
-    public static TheoryData<string> Shapes => new() { "engine cube", "box", "facade", "cylinder", "cone", "sphere", "wheel", "ground" };
+    public static TheoryData<string> Shapes => new() { "engine cube", "box", "facade", "cylinder", "cone", "open cone", "sphere", "wheel", "ground" };
 
     static Mesh Shape(string name)
     {
@@ -20,6 +20,7 @@ public sealed class CityMeshTests
             case "facade": b.Facade(new Vector3(20, 30, 12), 4, 4, 4, 4, Vector2.Zero); break;
             case "cylinder": b.Cylinder(Vector3.Zero, 1, 3, 10); break;
             case "cone": b.Cylinder(Vector3.Zero, 1, 3, 10, 0.3f); break;
+            case "open cone": b.Cylinder(Vector3.Zero, 1, 3, 4, 0.3f, topCap: false); break;
             case "sphere": b.Sphere(new Vector3(0, 4, 0), new Vector3(1.6f, 1.8f, 1.6f), 8, 6); break;
             case "wheel": b.Wheel(Vector3.Zero, 0.4f, 0.25f, 10); break;
             default: b.Ground(Vector3.Zero, 5, 3, 1); break;
@@ -42,6 +43,30 @@ public sealed class CityMeshTests
             var normal = m.Normals[a] + m.Normals[b] + m.Normals[c];
             Assert.True(Vector3.Dot(face, normal) > 0, $"{shape}: triangle {i / 3} faces inward");
         }
+    }
+
+    /// <summary>
+    /// A far mesh with no near partner, or a different place or size, would make props vanish, jump or double at the
+    /// switch; one as heavy as its near mesh would gain nothing.
+    /// </summary>
+    [Fact]
+    public void FarDetailLevels_TakeOverFromALighterOrEqualNearMesh_InTheSamePlace()
+    {
+        var (host, scene, _) = CityFixture.Build();
+        var ranged = RenderRegistry.For(host.Runtime).MeshRenderers.Where(r => r.Owner.Scene == scene && r.HasDrawRange).ToList();
+        var far = ranged.Where(r => r.MinDrawDistance > 0).ToList();
+        Assert.NotEmpty(far);
+        var nearByPlace = ranged.Where(r => r.MinDrawDistance == 0).ToLookup(r => (r.Transform.Position, r.Material));
+        foreach (var f in far)
+        {
+            var near = Assert.Single(nearByPlace[(f.Transform.Position, f.Material)]);
+            Assert.Equal(f.MinDrawDistance, near.MaxDrawDistance);
+            Assert.True(float.IsPositiveInfinity(f.MaxDrawDistance), $"{f.Owner.Name} vanishes beyond {f.MaxDrawDistance} m");
+            Assert.True(f.Mesh!.Indices.Length < near.Mesh!.Indices.Length, $"{f.Mesh.Name} is no lighter than {near.Mesh.Name}");
+            Assert.True(Vector3.Distance(f.WorldBounds.Min, near.WorldBounds.Min) < 0.1f && Vector3.Distance(f.WorldBounds.Max, near.WorldBounds.Max) < 0.1f,
+                $"{f.Mesh.Name} does not cover {near.Mesh.Name}: {f.WorldBounds} against {near.WorldBounds}");
+        }
+        Assert.Equal(far.Count, ranged.Count - far.Count);
     }
 
     [Theory]
