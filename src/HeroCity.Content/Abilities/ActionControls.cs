@@ -11,16 +11,15 @@ namespace HeroCity.Content.Abilities;
 /// </summary>
 public static class ActionControls
 {
-    /// <summary>The keys, as the play scenes' hint line shows them.</summary>
-    public const string KeysHint = "WASD move · J punch · B box · K kick · 1–5 powers · Q shield · E web · R T magic · Tab lock · Space jump · C roll · Esc pause";
+    /// <summary>The keys no on-screen button shows (each button carries its own key).</summary>
+    public const string KeysHint = "WASD move · J punch · Space jump · C roll · Shift sprint · Esc pause";
 
-    /// <summary>The hint line sits under the timer: the bottom of the screen belongs to the stick and the action buttons.</summary>
+    /// <summary>The hint line, at the bottom between the stick and the buttons, on a dark strip so it reads over a bright street.</summary>
     public static UiText Hint(SceneObject parent)
     {
-        // On a dark strip, so it reads over a bright street; narrow enough to clear the minimap.
-        var strip = Image(parent, "ControlsHintStrip", Top, new Vector2(1120, 76), new Vector2(0, -232), Color.Hex("#0B173099"), UiSprites.Panel);
+        var strip = Image(parent, "ControlsHintStrip", Bottom, new Vector2(720, 48), new Vector2(-60, 18), Color.Hex("#0B173099"), UiSprites.Panel);
         strip.RaycastTarget = false;
-        return Text(strip.Owner, "ControlsHint", KeysHint, Center, new Vector2(1080, 72), Vector2.Zero, 26, color: Palette.TextLight);
+        return Text(strip.Owner, "ControlsHint", KeysHint, Center, new Vector2(700, 44), Vector2.Zero, 24, color: Palette.TextLight);
     }
 
     const float Big = 150f;
@@ -190,7 +189,7 @@ public static class ActionControls
             i.Color = Color.Hex("#FFC23A22");
             i.RaycastTarget = false;
         });
-        Text(o, "PowerOverlayText", "POWER!", Top, new Vector2(600, 90), new Vector2(0, -290), 72, color: Palette.TitleGold, bold: true);
+        Text(o, "PowerOverlayText", "POWER!", Top, new Vector2(600, 90), new Vector2(0, -330), 72, color: Palette.TitleGold, bold: true);
         o.SetActive(false);
         return o;
     }
