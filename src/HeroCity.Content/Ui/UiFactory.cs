@@ -39,50 +39,20 @@ public static class UiFactory
         return o;
     }
 
-    public static UiText Text(SceneObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize = 40, TextAlign align = TextAlign.Center, Color? color = null, bool bold = false)
-    {
-        var o = Rect(parent, name, anchor, size, offset);
-        return o.AddComponent<UiText>(t =>
-        {
-            t.Text = text;
-            t.FontSize = fontSize;
-            t.Align = align;
-            t.Color = color ?? Color.White;
-            t.Bold = bold;
-        });
-    }
+    public static UiText Text(SceneObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize = 40, TextAlign align = TextAlign.Center, Color? color = null, bool bold = false) =>
+        UiObjects.Text(parent, name, text, anchor, size, offset, fontSize, color ?? Color.White, bold, align);
 
     /// <summary>A button with a rounded background and a centred label, named after what it does.</summary>
-    public static UiButton Button(SceneObject parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, float fontSize = 40, Sprite? sprite = null)
-    {
-        var o = Rect(parent, name, anchor, size, offset);
-        o.AddComponent<UiImage>(i =>
-        {
-            i.Color = color;
-            i.Sprite = sprite ?? UiSprites.Panel;
-        });
-        var b = o.AddComponent<UiButton>();
-        if (label.Length > 0)
-        {
-            var l = Stretch(o, name + "Label");
-            l.AddComponent<UiText>(t =>
-            {
-                t.Text = label;
-                t.FontSize = fontSize;
-                t.Bold = true;
-                t.Color = Color.White;
-            });
-        }
-        return b;
-    }
+    public static UiButton Button(SceneObject parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, float fontSize = 40, Sprite? sprite = null) =>
+        UiObjects.Button(parent, name, label, anchor, size, offset, color, fontSize, sprite ?? UiSprites.Panel);
 
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 Left = new(0f, 0.5f);
-    public static readonly Vector2 Right = new(1f, 0.5f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 BottomLeft = new(0f, 0f);
-    public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 Center = UiObjects.Center;
+    public static readonly Vector2 Top = UiObjects.Top;
+    public static readonly Vector2 Bottom = UiObjects.Bottom;
+    public static readonly Vector2 Left = UiObjects.Left;
+    public static readonly Vector2 Right = UiObjects.Right;
+    public static readonly Vector2 TopLeft = UiObjects.TopLeft;
+    public static readonly Vector2 TopRight = UiObjects.TopRight;
+    public static readonly Vector2 BottomLeft = UiObjects.BottomLeft;
+    public static readonly Vector2 BottomRight = UiObjects.BottomRight;
 }

@@ -22,40 +22,17 @@ internal static class KitUi
             i.RaycastTarget = takesPointer;
         });
 
-    public static UiText Text(SceneObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize, Color color, bool bold = false, TextAlign align = TextAlign.Center)
-    {
-        var o = Rect(parent, name, anchor, size, offset);
-        return o.AddComponent<UiText>(t =>
-        {
-            t.Text = text;
-            t.FontSize = fontSize;
-            t.Color = color;
-            t.Bold = bold;
-            t.Align = align;
-        });
-    }
+    public static UiText Text(SceneObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize, Color color, bool bold = false, TextAlign align = TextAlign.Center) =>
+        UiObjects.Text(parent, name, text, anchor, size, offset, fontSize, color, bold, align);
 
-    public static UiButton Button(SceneObject parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, float fontSize)
-    {
-        var o = Rect(parent, name, anchor, size, offset);
-        Image(o, color, Rounded);
-        var b = o.AddComponent<UiButton>();
-        var l = Stretch(o, name + "Label");
-        l.AddComponent<UiText>(t =>
-        {
-            t.Text = label;
-            t.FontSize = fontSize;
-            t.Bold = true;
-            t.Color = Color.White;
-        });
-        return b;
-    }
+    public static UiButton Button(SceneObject parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, float fontSize) =>
+        UiObjects.Button(parent, name, label, anchor, size, offset, color, fontSize, Rounded);
 
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 BottomLeft = new(0f, 0f);
-    public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 Center = UiObjects.Center;
+    public static readonly Vector2 Top = UiObjects.Top;
+    public static readonly Vector2 Bottom = UiObjects.Bottom;
+    public static readonly Vector2 TopRight = UiObjects.TopRight;
+    public static readonly Vector2 TopLeft = UiObjects.TopLeft;
+    public static readonly Vector2 BottomLeft = UiObjects.BottomLeft;
+    public static readonly Vector2 BottomRight = UiObjects.BottomRight;
 }
