@@ -94,6 +94,8 @@ public static class GameplayScene
         manager.body1 = HeroSkins.Body1;
         manager.body2 = HeroSkins.Body2;
         manager.modes = LevelModes.Build(scene, layout, sun, playerCamera.Transform);
+        manager.promotion1Link = Menus.MenuLinks.Promotion1;
+        manager.promotion2Link = Menus.MenuLinks.Promotion2;
         EnemyArming.AimAll(scene, hero);
         hero.SetActive(false);
         playerCamera.Owner.SetActive(false);
