@@ -26,6 +26,27 @@ public sealed class BenchReport
         return Median(times);
     }
 
+    /// <summary>Bytes allocated on this thread per run of <paramref name="body"/>, over <paramref name="runs"/> runs.</summary>
+    public static double BytesPer(int runs, Action body)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < runs; i++)
+            body();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)runs;
+    }
+
+    /// <summary>Headless frames per second and bytes per steady frame of <paramref name="host"/> over 6,000 frames.</summary>
+    public void HeadlessFrames(string label, HeroCity.Engine.HeadlessHost host, int frames = 6000)
+    {
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        host.Frames(frames);
+        double s = Stopwatch.GetElapsedTime(t0).TotalSeconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+        Figure($"{label}: headless frames per second", frames / s, "fps");
+        Figure($"{label}: allocated per steady frame", (double)bytes / frames, "bytes");
+    }
+
     public static double Median(IEnumerable<double> values)
     {
         var sorted = values.OrderBy(v => v).ToArray();

@@ -29,13 +29,6 @@ public sealed class CoreBench : IBenchScenario
         var host = new HeadlessHost();
         host.Build(build);
         host.Frames(600);
-        const int frames = 6000;
-        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
-        long t0 = Stopwatch.GetTimestamp();
-        host.Frames(frames);
-        double s = Stopwatch.GetElapsedTime(t0).TotalSeconds;
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
-        report.Figure($"{label}: headless frames per second", frames / s, "fps");
-        report.Figure($"{label}: allocated per steady frame", (double)bytes / frames, "bytes");
+        report.HeadlessFrames(label, host);
     }
 }

@@ -28,9 +28,7 @@ public sealed class MenuBench : IBenchScenario
         host.Frames(frames);
         double ms = Stopwatch.GetElapsedTime(t1).TotalMilliseconds / frames;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(frames);
-        double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        double bytes = BenchReport.BytesPer(frames, host.Frame);
 
         report.Figure("menu scene build and first frame", loadMs, "ms");
         report.Figure("menu frame", ms, "ms");

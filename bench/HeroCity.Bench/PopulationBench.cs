@@ -37,9 +37,7 @@ public sealed class PopulationBench : IBenchScenario
 
         host.Frames(30);
         int lines = host.Runtime.Log.Capture.Lines.Count;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(AllocFrames);
-        double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)AllocFrames;
+        double bytes = BenchReport.BytesPer(AllocFrames, host.Frame);
         int logged = host.Runtime.Log.Capture.Lines.Count - lines;
 
         var objects = host.Scene.Objects.Where(o => o.IsAlive && o.ActiveInHierarchy).ToList();
@@ -56,9 +54,7 @@ public sealed class PopulationBench : IBenchScenario
             var o = host.Scene.Objects.First(x => x.Name == part && x.Transform.Parent == null);
             o.SetActive(false);
             host.Frames(30);
-            long b0 = GC.GetAllocatedBytesForCurrentThread();
-            host.Frames(AllocFrames);
-            report.Figure($"allocated per frame without {part}", (GC.GetAllocatedBytesForCurrentThread() - b0) / (double)AllocFrames, "bytes");
+            report.Figure($"allocated per frame without {part}", BenchReport.BytesPer(AllocFrames, host.Frame), "bytes");
             o.SetActive(true);
         }
     }

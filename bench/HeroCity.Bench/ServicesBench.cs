@@ -28,24 +28,12 @@ public sealed class ServicesBench : IBenchScenario
             RewardObjects.TimedButton(canvas, timed, UiFactory.Left, new Vector2(150, -200));
         });
         host.RunFor(3f);
-        Measure(report, host, "banner and badges");
+        report.HeadlessFrames("banner and badges", host);
 
         AdKit.Settings.RewardedLength = 1e6f;
         AdKit.Network(AdNetwork.AdMob).RewardedReady = true;
         ads.ShowRewardedAd();
         host.Frames(60);
-        Measure(report, host, "rewarded card on screen");
-    }
-
-    static void Measure(BenchReport report, HeadlessHost host, string label)
-    {
-        const int frames = 6000;
-        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
-        long t0 = Stopwatch.GetTimestamp();
-        host.Frames(frames);
-        double s = Stopwatch.GetElapsedTime(t0).TotalSeconds;
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
-        report.Figure($"{label}: headless frames per second", frames / s, "fps");
-        report.Figure($"{label}: allocated per steady frame", (double)bytes / frames, "bytes");
+        report.HeadlessFrames("rewarded card on screen", host);
     }
 }

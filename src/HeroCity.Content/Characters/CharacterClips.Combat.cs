@@ -35,11 +35,12 @@ public static partial class CharacterClips
         p.Set(J.Cape, 5 + 25 * k);
     });
 
-    /// <summary>Jab and cross from the guard; the push blast at the cross, the reset at the end.</summary>
+    /// <summary>Jab and cross from the guard; the blow and the push blast at the cross, the reset at the end.</summary>
     static AnimationClip BoxingClip()
     {
         var clip = PunchMotion(Boxing);
         clip.AddEvent(0.5f, "powerExplosion");
+        clip.AddEvent(0.5f, "LandBlow");
         clip.AddEvent(0.95f, "resetAttack2");
         return clip;
     }
@@ -67,29 +68,41 @@ public static partial class CharacterClips
             p.HipsOffset.Y = -0.05f * guard;
         });
 
-    /// <summary>Wind-up, spinning high kick, recovery; the kick hooks fire at wind-up, impact and end.</summary>
+    const float KickLength = 1.8f;
+
+    /// <summary>
+    /// Wind-up and spinning high kick (the kick object strikes), then a leap into a two-footed finisher that sets off
+    /// the explosive on the kick foot; the hooks arm, strike and disarm around each, and the combo ends with its reset.
+    /// </summary>
     static AnimationClip ComboKickClip()
     {
-        var clip = Sample(ComboKick, 1.2f, false, Fast, static (t, p) =>
+        var clip = Sample(ComboKick, KickLength, false, Fast, static (t, p) =>
         {
-            float wind = Hold(t, 0f, 0.2f, 0.3f, 0.42f);
-            float kick = Hold(t, 0.34f, 0.46f, 0.56f, 0.8f);
-            float spin = 360f * Ease(t, 0.2f, 0.7f);
+            float sec = t * KickLength;
+            float wind = Hold(sec, 0f, 0.25f, 0.3f, 0.45f);
+            float kick = Hold(sec, 0.35f, 0.5f, 0.6f, 0.85f);
+            float spin = 360f * Ease(sec, 0.2f, 0.8f);
+            float leap = Hold(sec, 0.9f, 1.1f, 1.15f, 1.25f);
+            float stomp = Hold(sec, 1.12f, 1.22f, 1.35f, 1.65f);
             p.Guard();
             p.Set(J.Hips, 0, -spin);
-            p.Crouch(0.3f * wind);
-            p.Set(J.UpperLegR, -105 * kick, 0, 25 * kick);
-            p.Set(J.LowerLegR, 50 * wind + 10 * (1 - kick));
-            p.Set(J.FootR, 25 * kick);
-            p.Add(J.Spine, -20 * kick, 0, -15 * kick);
-            p.Add(J.UpperArmL, 20 * kick, 0, -35 * kick);
-            p.Add(J.UpperArmR, 20 * kick, 0, 35 * kick);
-            p.Set(J.Cape, 10 + 45 * kick);
+            p.Crouch(0.3f * wind + 0.35f * leap + 0.5f * stomp);
+            p.Set(J.UpperLegR, -105 * kick - 30 * leap, 0, 25 * kick);
+            p.Set(J.LowerLegR, 50 * wind + 10 * (1 - kick) + 70 * leap);
+            p.Set(J.FootR, 25 * kick - 20 * stomp);
+            p.Set(J.UpperLegL, -30 * leap);
+            p.Set(J.LowerLegL, 70 * leap);
+            p.Add(J.Spine, -20 * kick + 25 * stomp, 0, -15 * kick);
+            p.Add(J.UpperArmL, 20 * kick - 120 * leap + 60 * stomp, 0, -35 * kick);
+            p.Add(J.UpperArmR, 20 * kick - 120 * leap + 60 * stomp, 0, 35 * kick);
+            p.Set(J.Cape, 10 + 45 * kick + 50 * leap);
         });
         clip.AddEvent(0.25f, "IskickExplossionTrueEvent");
-        clip.AddEvent(0.48f, "IskickExplossionTrue2");
-        clip.AddEvent(1.1f, "IskickExplossionFalseEvent");
-        clip.AddEvent(1.15f, "resetAttack3");
+        clip.AddEvent(0.5f, "IskickExplossionTrue2");
+        clip.AddEvent(0.85f, "IskickExplossionFalseEvent");
+        clip.AddEvent(1.0f, "IskickExplossionTrueEvent");
+        clip.AddEvent(1.22f, "IskickExplossionTrue");
+        clip.AddEvent(1.7f, "resetAttack3");
         return clip;
     }
 

@@ -108,6 +108,17 @@ public static partial class CharacterClips
         p.Set(J.Cape, 45 + 10 * Wave(t, 2));
     });
 
+    /// <summary>The first magic attack: the hand orbs light as the hands gather, the bolt leaves at the cast.</summary>
+    static AnimationClip Magic1Clip()
+    {
+        var clip = MagicClip(Magic1, twoHands: true);
+        clip.AddEvent(0.3f, "EffectOn", 1);
+        clip.AddEvent(0.3f, "EffectOn", 2);
+        clip.AddEvent(0.62f, "CastBolt");
+        clip.AddEvent(1.05f, "AllEffectsOff");
+        return clip;
+    }
+
     static AnimationClip MagicClip(string name, bool twoHands) => Sample(name, 1.1f, false, Fast, (t, p) =>
     {
         float gather = Hold(t, 0f, 0.3f, 0.4f, 0.5f);

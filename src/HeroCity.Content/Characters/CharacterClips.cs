@@ -54,7 +54,7 @@ public static partial class CharacterClips
             Add(PowerClip(n));
         Add(ShieldThrowClip());
         Add(WebPoseClip());
-        Add(MagicClip(Magic1, twoHands: true));
+        Add(Magic1Clip());
         Add(MagicClip(Magic2, twoHands: false));
         Add(ShootClip());
         Add(ShootToIdleClip());

@@ -40,7 +40,7 @@ public static class CharacterControllers
             .AddState("Magic2", C.Get(C.Magic2));
         for (int n = 1; n <= 5; n++)
             c.AddState("Power" + n, C.Get(C.Power(n)));
-        AddSharedStates(c, Ground);
+        AddSharedStates(c, Ground, heroMoves: true);
 
         c.AddAnyStateTransition("Jump", 0.08f, Condition.If(AnimatorNames.Jump));
         c.AddAnyStateTransition("Roll", 0.08f, Condition.If(AnimatorNames.Roll));
@@ -121,7 +121,11 @@ public static class CharacterControllers
     }
 
     /// <summary>States both rigs have: hit, death, the plain punch and the gun poses.</summary>
-    static void AddSharedStates(AnimatorController c, string[] ground)
+    /// <summary>
+    /// The hero's moves play through a flinch (their hooks and flags need the clip to finish); so for the hero a hit
+    /// shows only from the ground, air and landing states, not from any state.
+    /// </summary>
+    static void AddSharedStates(AnimatorController c, string[] ground, bool heroMoves = false)
     {
         c.AddState("Hit", C.Get(C.Hit))
             .AddState("Death", C.Get(C.Death))
@@ -131,7 +135,15 @@ public static class CharacterControllers
         c.AddAnyStateTransition("Death", 0.1f, Condition.If(AnimatorNames.Death));
         // A revived character gets up again.
         c.AddTransition("Death", "Idle", 0.3f, false, 1f, Condition.IfNot(AnimatorNames.Dead));
-        c.AddAnyStateTransition("Hit", 0.05f, Condition.If(AnimatorNames.Hit), Condition.IfNot(AnimatorNames.Dead));
+        if (heroMoves)
+        {
+            foreach (var s in ground.Concat(new[] { "Jump", "Fall", "Land" }))
+                c.AddTransition(s, "Hit", 0.05f, false, 1f, Condition.If(AnimatorNames.Hit), Condition.IfNot(AnimatorNames.Dead));
+        }
+        else
+        {
+            c.AddAnyStateTransition("Hit", 0.05f, Condition.If(AnimatorNames.Hit), Condition.IfNot(AnimatorNames.Dead));
+        }
         c.AddTransition("Hit", "Idle", 0.15f, hasExitTime: true, exitTime: 0.95f);
         c.AddAnyStateTransition("Punch", 0.08f, Condition.If(AnimatorNames.Attack), Condition.IfNot(AnimatorNames.Dead));
         c.AddTransition("Punch", "Idle", 0.15f, hasExitTime: true, exitTime: 1f);

@@ -11,7 +11,7 @@ public static class CharacterFactory
 {
     const float CapsuleRadius = 0.3f;
 
-    /// <summary>The hero: tag "Player" on layer Player, wearing the shared hero materials, with a lock-on.</summary>
+    /// <summary>The hero: tag "Player" on layer Player, wearing the shared hero materials, with the game's lock-on.</summary>
     static AudioClip? HitThump => Sounds.SoundBank.Shared.Get(Sounds.SoundNames.Damage);
 
     public static SceneObject CreateHero(Scene scene, Vector3 position, float yawDegrees = 0f, string name = "Hero", bool cape = true)
@@ -27,7 +27,7 @@ public static class CharacterFactory
             p.hitSound = HitThump;
             p.groundLayers = Layers.CharacterGround;
         });
-        root.AddComponent<LockOn>();
+        root.AddComponent<HeroLockOn>();
         AddShadow(root);
         WorldSoundKit.AddCharacterSounds(root);
         return root;

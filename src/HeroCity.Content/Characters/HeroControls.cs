@@ -15,7 +15,7 @@ public static class HeroControls
             m.inputButton = "Punch";
             m.hitLayers = Layers.MeleeTargets;
         });
-        hero.AddComponent<BasicLocomotion>(l => l.groundLayers = Layers.CharacterGround);
+        hero.AddComponent<HeroLocomotion>(l => l.groundLayers = Layers.CharacterGround);
     }
 
     public static OrbitCamera Follow(Camera camera, SceneObject hero, float yaw = 0f) =>

@@ -87,7 +87,8 @@ public static class LevelSquads
         float yaw = LevelPlaces.Yaw(start, centre);
         for (int i = 0; i < arrows.Length; i++)
         {
-            var pos = Vector3.Lerp(start, centre, 0.2f + 0.2f * i) with { Y = 0.9f };
+            // A metre up: it slides down into place over its first second on show.
+            var pos = Vector3.Lerp(start, centre, 0.2f + 0.2f * i) with { Y = 1.9f };
             var arrow = scene.CreateObject($"Level {row.Level} Arrow {i + 1}");
             arrow.Layer = Layers.Effects;
             arrow.Transform.Position = pos;
@@ -102,6 +103,7 @@ public static class LevelSquads
             shaft.Transform.LocalPosition = new Vector3(0, 0, -0.35f);
             shaft.Transform.LocalScale = new Vector3(0.3f, 0.22f, 0.8f);
             shaft.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = arrowGlow.Value; r.CastsShadow = false; });
+            arrow.AddComponent<ArrowPointing>();
             arrow.AddComponent<HideWhenReached>(h => h.hero = hero);
             arrow.SetActive(false);
             arrows[i] = arrow;

@@ -42,7 +42,7 @@ public sealed class LevelsHud
 
         var pause = Button(controls, "pauseBtn", "II", TopRight, new Vector2(120, 120), new Vector2(-30, -24), Palette.PanelDark, 56, UiSprites.Panel);
         pause.Wire(ui, nameof(UIManager.GamePausedMenu));
-        Text(controls, "ControlsHint", "WASD move · mouse orbit · J punch · Tab lock · Space jump · C roll · Esc pause", Bottom, new Vector2(1500, 50), new Vector2(0, 24), 30, color: Palette.TextDim);
+        Abilities.ActionControls.Hint(controls);
         controls.SetActive(false);
 
         var minimap = Rect(canvas, "miniMap", TopLeft, new Vector2(340, 340), new Vector2(24, -24));

@@ -29,6 +29,9 @@ public static class MissionBeacon
         arrow.Transform.LocalRotation = MathUtil.FromEulerDegrees(180, 0, 0);
         arrow.Transform.LocalScale = new Vector3(1.1f, 1.4f, 1.1f);
         arrow.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cone; r.Material = glow; r.CastsShadow = false; });
+        // Turned over, the arrow's own down is the world's up: it rises one metre into place when the beacon appears.
+        arrow.Transform.LocalPosition -= new Vector3(0, 1f, 0);
+        arrow.AddComponent<ArrowPointing>();
         beacon.AddComponent<EnemyBeacon>();
         beacon.SetActive(false);
         return beacon;

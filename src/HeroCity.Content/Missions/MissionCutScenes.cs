@@ -122,15 +122,22 @@ public static class MissionCutScenes
             p.EndColor = Color.Hex("#3A3A3A00");
             p.Gravity = -1f;
         });
-        bang.AddComponent<AudioSource>(a =>
+        var sound = bang.AddComponent<AudioSource>(a =>
         {
             a.Clip = SoundBank.Shared.Get(SoundNames.Explosion);
-            a.PlayOnEnable = true;
+            a.PlayOnEnable = false;
             a.Volume = 1f;
             // Heard from where it goes off, and loud well beyond the cut-scene camera: it is a big blast.
             a.SpatialBlend = 1f;
             a.MinDistance = 30f;
             a.MaxDistance = 500f;
+        });
+        bang.AddComponent<bigBang>(b =>
+        {
+            b.radius = Abilities.BlastCivilians.Radius;
+            b.power = Abilities.BlastCivilians.Power;
+            b.civilians = Abilities.BlastCivilians.Build(scene, bang.Transform.Position);
+            b.blast = sound;
         });
         bang.SetActive(false);
         return bang;

@@ -60,7 +60,7 @@ public sealed class MissionsHud
         var bars = Stretch(canvas, "HealthBars");
 
         var controls = Stretch(canvas, "PlayerControls");
-        Text(controls, "ControlsHint", "WASD move · mouse orbit · J punch · Tab lock · Space jump · C roll · Esc pause", Bottom, new Vector2(1500, 50), new Vector2(0, 24), 30, color: Palette.TextDim);
+        Abilities.ActionControls.Hint(controls);
 
         // Cut scenes: letterbox bars, the typed briefing and the skip button.
         var cut = Stretch(canvas, "cutObj");

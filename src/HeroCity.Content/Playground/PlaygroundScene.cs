@@ -7,7 +7,8 @@ namespace HeroCity.Content.Playground;
 
 /// <summary>
 /// The engine's services side by side: boxes that fall and stack, a ball thrown by a blast every few seconds,
-/// an agent that walks round obstacles to clicked points, a looping sound, a radial gauge and a draggable knob.
+/// an agent that walks round obstacles to clicked points, a looping sound, a radial gauge, a draggable knob and a
+/// free-look camera on L.
 /// </summary>
 public static class PlaygroundScene
 {
@@ -16,6 +17,14 @@ public static class PlaygroundScene
         StageFactory.Daylight(scene);
         SceneClips.AddHolder(scene);
         StageFactory.MainCamera(scene, new Vector3(0, 16, -24), new Vector3(0, 1, 2), 55f);
+        // L swaps to a free-look camera (right mouse button looks, U lifts it high) and back.
+        var look = StageFactory.MainCamera(scene, new Vector3(0, 6, -14), new Vector3(0, 1, 2), 60f);
+        look.Owner.Name = "LookCamera";
+        look.Owner.Tag = "Untagged";
+        look.Depth = 2;
+        look.Owner.AddComponent<LookCamera>();
+        look.Owner.SetActive(false);
+        scene.CreateObject("LookCameraToggle").AddComponent<LookCameraToggle>(t => t.lookCamera = look.Owner);
 
         var grass = new Material("Playground Ground", Color.Hex("#6E8F5A"));
         var stone = new Material("Playground Wall", Color.Hex("#B8AE9C"));

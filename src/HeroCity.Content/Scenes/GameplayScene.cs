@@ -55,6 +55,7 @@ public static class GameplayScene
             m.viewSize = 140f;
         });
         HeroHealthHud.Build(hud.Controls, hero, HeroHealthHud.UnderMinimap);
+        Abilities.ActionControls.Build(hud.Controls, Abilities.HeroAbilities.Equip(scene, hero), facts);
         hud.ObjectiveOk.Wire(flags, nameof(PlayFlags.BeginPlay));
         yield return 0.55f;
 
@@ -93,6 +94,8 @@ public static class GameplayScene
         manager.body1 = HeroSkins.Body1;
         manager.body2 = HeroSkins.Body2;
         manager.modes = LevelModes.Build(scene, layout, sun, playerCamera.Transform);
+        manager.promotion1Link = Menus.MenuLinks.Promotion1;
+        manager.promotion2Link = Menus.MenuLinks.Promotion2;
         EnemyArming.AimAll(scene, hero);
         hero.SetActive(false);
         playerCamera.Owner.SetActive(false);

@@ -51,6 +51,7 @@ public static class MissionsScene
             m.viewSize = 140f;
         });
         HeroHealthHud.Build(hud.HealthBars, hero);
+        Abilities.ActionControls.Build(hud.Controls, Abilities.HeroAbilities.Equip(scene, hero), manager);
         yield return 0.55f;
 
         var groups = new SceneObject?[MissionTable.Missions.Length];

@@ -28,6 +28,8 @@ public static class SandboxScene
             c.skinCount = HeroSkins.Count;
             c.wear = HeroSkins.Apply;
         });
+        // The abilities read the hero from the level manager; here it carries only that.
+        var facts = scene.CreateObject("Managers").AddComponent<GamePlaymanager>(m => m.character = hero);
         hero.AddComponent<FallenHeroRevival>();
         scene.CreateObject("Escape To Menu").AddComponent<EscapeToMainMenu>();
 
@@ -48,6 +50,7 @@ public static class SandboxScene
             CharacterHud.HealthBar(canvas, enemy);
         }
         CharacterHud.HealthBar(canvas, hero);
+        Abilities.ActionControls.Build(UiFactory.Canvas(scene, "HUD", 1), Abilities.HeroAbilities.Equip(scene, hero), facts);
         return hero;
     }
 

@@ -114,11 +114,22 @@ public sealed partial class InputScriptRunner
         {
             foreach (var o in s.Objects)
             {
-                if (o.IsAlive && o.ActiveInHierarchy && o.Tag == tag)
+                if (o.IsAlive && o.ActiveInHierarchy && o.Tag == tag && !OutOfPlay(o))
                     n++;
             }
         }
         return n;
+    }
+
+    /// <summary>A defeated character's body stays in the scene, tagged as before, but no longer counts.</summary>
+    static bool OutOfPlay(SceneObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            if (c is IOutOfPlay { IsOutOfPlay: true })
+                return true;
+        }
+        return false;
     }
 
     static string Metres(float v) => v.ToString("0.00", CultureInfo.InvariantCulture);

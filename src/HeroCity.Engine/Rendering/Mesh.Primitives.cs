@@ -76,7 +76,8 @@ public sealed partial class Mesh
         return new Mesh("Plane", v, n, uv, new ushort[] { 0, 2, 1, 0, 3, 2 });
     }
 
-    static Mesh BuildSphere(int seg, int rings)
+    /// <summary>A unit-diameter sphere of <paramref name="seg"/> segments round and <paramref name="rings"/> rings; fewer for small or fast things.</summary>
+    public static Mesh BuildSphere(int seg, int rings)
     {
         var v = new List<Vector3>();
         var n = new List<Vector3>();
@@ -105,7 +106,8 @@ public sealed partial class Mesh
         return new Mesh("Sphere", v.ToArray(), n.ToArray(), uv.ToArray(), idx.ToArray());
     }
 
-    static Mesh BuildCylinder(int seg, float bottomR, float topR, string name)
+    /// <summary>A unit-high cylinder (or cone, with a top radius of 0) of <paramref name="seg"/> segments round.</summary>
+    public static Mesh BuildCylinder(int seg, float bottomR, float topR, string name)
     {
         var v = new List<Vector3>();
         var n = new List<Vector3>();

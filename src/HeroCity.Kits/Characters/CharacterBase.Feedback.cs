@@ -59,6 +59,12 @@ public abstract partial class CharacterBase
         flashing = true;
         bodyRenderers.Clear();
         Owner.GetComponentsInChildren(bodyRenderers, includeInactive: false);
+        // Effects a character carries (a power's glow) sit on a layer of their own and keep their look.
+        for (int i = bodyRenderers.Count - 1; i >= 0; i--)
+        {
+            if (bodyRenderers[i].Owner.Layer != Owner.Layer)
+                bodyRenderers.RemoveAt(i);
+        }
         if (bodyMaterials.Length < bodyRenderers.Count)
             bodyMaterials = new Material?[bodyRenderers.Count];
         for (int i = 0; i < bodyRenderers.Count; i++)

@@ -3,7 +3,7 @@ using HeroCity.Engine;
 namespace HeroCity.Kits.Characters;
 
 /// <summary>What every character has: health up to a maximum, and one death notification per death.</summary>
-public abstract partial class CharacterBase : Behaviour
+public abstract partial class CharacterBase : Behaviour, IOutOfPlay
 {
     /// <summary>Maximum health; designers and the level set-up write it.</summary>
     public int maxHealth = 100;
@@ -19,6 +19,9 @@ public abstract partial class CharacterBase : Behaviour
     public float CurrentHealth => health < 0 ? maxHealth : health;
 
     public bool IsDead { get; private set; }
+
+    /// <summary>A dead character's body stays in the scene but is out of play.</summary>
+    public bool IsOutOfPlay => IsDead;
 
     /// <summary>Sets the current health (clamped to 0..maxHealth); reaching 0 kills the character.</summary>
     public void SetHealth(float value)

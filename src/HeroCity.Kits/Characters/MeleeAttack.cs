@@ -61,6 +61,9 @@ public sealed class MeleeAttack : Behaviour
         GetComponent<Animator>()?.SetTrigger(AnimatorNames.Attack);
     }
 
+    /// <summary>Lands a blow now, without the punch's own animation or cooldown (a combo clip's event).</summary>
+    public void LandBlow() => Strike();
+
     void Strike()
     {
         var forward = MathUtil.Flat(Transform.Forward);

@@ -41,6 +41,12 @@ public sealed partial class PlayerController : CharacterBase
     /// <summary>Keyboard / gamepad buttons for jump, roll and sprint; off when the game drives these actions itself.</summary>
     public bool readActionButtons = true;
 
+    /// <summary>
+    /// Animator bool during which the game carries the hero itself (the web line): the controller neither moves nor
+    /// turns it, and once the bool is false again it hands a body left kinematic back to the simulation.
+    /// </summary>
+    public string carriedFlag = "isSpider";
+
     Camera? mainCamera;
 
     /// <summary>Movement input of this frame: x right, y forward, length up to 1.</summary>
@@ -78,7 +84,7 @@ public sealed partial class PlayerController : CharacterBase
         if (IsDead)
             return;
         ReadMoveInput();
-        if (UpdateTumble())
+        if (UpdateTumble() || UpdateCarried())
             return;
         UpdateGround();
         UpdateActions();

@@ -10,7 +10,7 @@ namespace HeroCity.Kits.Locomotion;
 /// holds a lock target it moves over the hero's shoulder and turns so hero and target stand side by side, the
 /// target never hidden behind the hero. A hit taken or landed by the target gives the view a small kick.
 /// </summary>
-public sealed class OrbitCamera : Behaviour
+public sealed partial class OrbitCamera : Behaviour
 {
     public Transform? target;
 
@@ -116,7 +116,7 @@ public sealed class OrbitCamera : Behaviour
             wanted = MathF.Max(0.3f, hit.Distance - wallMargin);
         // Pull in at once (never show the inside of a wall), ease back out.
         CurrentDistance = wanted < CurrentDistance ? wanted : MathUtil.MoveTowards(CurrentDistance, wanted, 6f * dt);
-        Transform.Position = pivot + back * CurrentDistance;
+        Transform.Position = pivot + back * CurrentDistance + ShakeOffset(rot, dt);
         Transform.Rotation = rot;
     }
 

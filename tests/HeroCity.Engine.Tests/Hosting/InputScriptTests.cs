@@ -206,4 +206,18 @@ public sealed class InputScriptTests
         var ex = Assert.Throws<InputScriptException>(() => InputScript.Parse(script));
         Assert.Equal(1, ex.Line);
     }
+
+    sealed class Fallen : Behaviour, IOutOfPlay
+    {
+        public bool IsOutOfPlay => true;
+    }
+
+    [Fact]
+    public void CountCheck_LeavesOutObjectsThatAreOutOfPlay()
+    {
+        var host = Street();
+        host.Scene.CreateObject("Body").Tag = "Player";
+        host.Scene.FindByName("Body")!.AddComponent<Fallen>();
+        Assert.Null(Run(host, "at 0.1 expect count Player = 1"));
+    }
 }

@@ -19,6 +19,7 @@ public sealed class CharacterAnimationTests
 
         public void IskickExplossionTrueEvent() => Calls.Add(nameof(IskickExplossionTrueEvent));
         public void IskickExplossionTrue2() => Calls.Add(nameof(IskickExplossionTrue2));
+        public void IskickExplossionTrue() => Calls.Add(nameof(IskickExplossionTrue));
         public void IskickExplossionFalseEvent() => Calls.Add(nameof(IskickExplossionFalseEvent));
         public void resetAttack3()
         {
@@ -44,7 +45,7 @@ public sealed class CharacterAnimationTests
 
     [Theory]
     [InlineData("isBoxing", "powerExplosion,resetAttack2")]
-    [InlineData("isCombo", "IskickExplossionTrueEvent,IskickExplossionTrue2,IskickExplossionFalseEvent,resetAttack3")]
+    [InlineData("isCombo", "IskickExplossionTrueEvent,IskickExplossionTrue2,IskickExplossionFalseEvent,IskickExplossionTrueEvent,IskickExplossionTrue,resetAttack3")]
     public void ComboMoves_FireTheirHooksInOrder_Once(string flag, string expected)
     {
         var (host, hero) = Rig();

@@ -69,6 +69,20 @@ public sealed class HitFeedbackTests
     }
 
     [Fact]
+    public void AnEffectTheCharacterCarries_OnItsOwnLayer_KeepsItsLookThroughAFlash()
+    {
+        var (host, hero, enemy, _) = Build();
+        var glowLook = new Material("Glow", Color.Hex("#3D8BFF"));
+        var glow = host.Scene.CreateObject("Glow", enemy);
+        glow.Layer = Layers.Effects;
+        var glowRenderer = glow.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Sphere; r.Material = glowLook; });
+        enemy.GetComponent<AIController>()!.ApplyHit(new DamageRecord(10) { sender = hero.Transform });
+        host.Frame();
+        Assert.NotSame(Skin, enemy.FindChild("Body")!.GetComponent<MeshRenderer>()!.Material);
+        Assert.Same(glowLook, glowRenderer.Material);
+    }
+
+    [Fact]
     public void AFlashCutShortByTheBodyGoingInactive_LeavesItsOwnMaterial()
     {
         var (host, hero, enemy, _) = Build();

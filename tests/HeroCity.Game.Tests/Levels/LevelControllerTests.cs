@@ -136,4 +136,36 @@ public sealed class LevelControllerTests
         f.Host.RunFor(1.05f);
         Assert.Equal("2:60", f.TimerText.Text);
     }
+
+    [Fact]
+    public void Bell_HidesItsButtonAndOpensTheDoorTwoSecondsLater()
+    {
+        var f = LevelFixture.Start(2);
+        var bell = f.Host.Scene.CreateObject("ringBell");
+        f.Ui.ringBell = bell;
+        f.Ui.ShowBellButton();
+        Assert.True(bell.ActiveSelf);
+
+        f.Manager.RingTheBell();
+        Assert.False(bell.ActiveSelf);
+        Assert.True(f.Manager.IsInvoking(nameof(GamePlayManager.OpenDoor)));
+        f.Host.RunFor(2.1f);
+        Assert.False(f.Manager.IsInvoking(nameof(GamePlayManager.OpenDoor)));
+    }
+
+    [Fact]
+    public void EnemyDeath_HidesItsMinimapMarkerAndShowsItsEffect()
+    {
+        var f = LevelFixture.Start(1, target: 5);
+        var enemy = f.Enemies[0];
+        var marker = enemy.Owner.AddComponent<HeroCity.Kits.Minimap.MinimapMarker>();
+        var effect = f.Host.Scene.CreateObject("Die Effect");
+        effect.SetActive(false);
+        enemy.GetComponent<DeathHook>()!.effect = effect;
+        f.Kill(enemy);
+
+        Assert.True(marker.IsHidden);
+        Assert.True(effect.ActiveSelf);
+        Assert.Equal(1, f.Manager.killed);
+    }
 }

@@ -139,15 +139,10 @@ public sealed class LevelOutcomeTests
         if (newEnemy)
             f.Manager.customLocking(f.Host.Scene.CreateObject("Enemy2"));
         GamePlaymanager.isLockTarget = false;
-        LockOnState.IsLockingOn = () => lockedOn;
-        try
-        {
-            f.Manager.lockCmaera();
-        }
-        finally
-        {
-            LockOnState.IsLockingOn = null;
-        }
+        var lockOn = f.Host.Scene.CreateObject("LockOn").AddComponent<HeroLockOn>();
+        if (lockedOn)
+            lockOn.TurnOn();
+        f.Manager.lockCmaera();
         Assert.Equal(expectRequest, GamePlaymanager.isLockTarget);
     }
 }

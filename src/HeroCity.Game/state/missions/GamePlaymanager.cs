@@ -51,6 +51,8 @@ public sealed partial class GamePlaymanager : Behaviour
     protected override void OnCreate()
     {
         _instance = this;
+        // A request left over from the scene before must not toggle the lock as this one starts.
+        isLockTarget = false;
         selectedLevel = Prefs.GetInt(PrefKeys.LevelNo, PrefKeys.LevelNoDefault);
         // Outside the ten missions the scene's own start values stay.
         if (Constant.TryGetCountdown(selectedLevel, out float m, out float s))
@@ -73,7 +75,7 @@ public sealed partial class GamePlaymanager : Behaviour
     /// <summary>Asks for a lock toggle unless the lock is already on the same enemy as before.</summary>
     public void lockCmaera()
     {
-        if (!LockOnState.Current || currentEnemy != prevEnemy)
+        if (HeroLockOn.instance is not { IsLockingOn: true } || currentEnemy != prevEnemy)
             isLockTarget = true;
     }
 
