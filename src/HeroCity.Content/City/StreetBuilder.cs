@@ -19,11 +19,39 @@ static class StreetBuilder
         grass.Ground(new Vector3(-half - band * 0.5f, 0, 0), band, half * 2, CityMaterials.GrassTile);
         var ground = ctx.Static("Ground", ctx.Root, Vector3.Zero, grass.Build("Ground"), CityMaterials.Grass, Layers.Ground);
         ground.AddComponent<GroundCollider>(c => c.Size = new Vector2(CityTuning.GroundSize, CityTuning.GroundSize));
+        WorldEdge(ctx, outer);
 
         var road = new MeshBuilder();
         road.Ground(Vector3.Zero, half * 2, half * 2, CityMaterials.AsphaltTile);
         ctx.Static("Roads", ctx.Streets, new Vector3(0, 0.01f, 0), road.Build("Roads"), CityMaterials.Asphalt, Layers.Ground);
         ctx.Static("LaneMarks", ctx.Streets, new Vector3(0, CityTuning.MarkHeight, 0), LaneMarks(), CityMaterials.LaneMark, Layers.Ground);
+    }
+
+    /// <summary>
+    /// Unseen walls just inside the ground's edge, taller than any roof, so nobody walks or is thrown off the world.
+    /// Rays pass through them (the web line aims at what the player sees) and the navigation grid leaves them out.
+    /// </summary>
+    static void WorldEdge(CityContext ctx, float outer)
+    {
+        const float height = 200f;
+        const float thickness = 4f;
+        float at = outer - thickness;
+        var edge = ctx.Root.CreateChild("WorldEdge");
+        edge.Layer = Layers.IgnoreRaycast;
+        foreach (var (centre, size) in new[]
+        {
+            (new Vector3(0, height * 0.5f, at), new Vector3(outer * 2, height, thickness)),
+            (new Vector3(0, height * 0.5f, -at), new Vector3(outer * 2, height, thickness)),
+            (new Vector3(at, height * 0.5f, 0), new Vector3(thickness, height, outer * 2)),
+            (new Vector3(-at, height * 0.5f, 0), new Vector3(thickness, height, outer * 2)),
+        })
+        {
+            edge.AddComponent<BoxCollider>(c =>
+            {
+                c.Center = centre;
+                c.Size = size;
+            });
+        }
     }
 
     /// <summary>Dashed centre lines on every road, between the intersections.</summary>
