@@ -10,6 +10,7 @@ namespace HeroCity.Bench;
 /// The missions scene as the game loads it: build time (cold and warm), headless frame rate and allocation in
 /// play, and rendered frame rate at 1280×720 through the desktop host against a bare raylib loop drawing what
 /// the host drew. Level 1 starts with a cut scene, which is ended; level 8 on its objective panel, which is closed.
+/// The headless figures come after a warm-up load: measured from a cold process they were a third of the steady rate.
 /// Rendering needs a display: run under xvfb-run -a -s "-screen 0 1280x720x24".
 /// </summary>
 public sealed class MissionsBench : IBenchScenario
@@ -18,6 +19,12 @@ public sealed class MissionsBench : IBenchScenario
     const int WarmBuilds = 5;
     const int HeadlessFrames = 1200;
     const int AllocFrames = 600;
+
+    /// <summary>Frames played in a throwaway load first, so the figures are of jitted code in its final tier.</summary>
+    const int WarmUpFrames = 6000;
+
+    /// <summary>The hero's health while measuring: a fight that ends on the failed screen measures a frozen scene.</summary>
+    const int MeasuredHeroHealth = 1_000_000;
 
     public string Name => "missions";
 
@@ -81,10 +88,8 @@ public sealed class MissionsBench : IBenchScenario
 
     static void MeasureHeadless(BenchReport report, int level)
     {
-        var host = new HeadlessHost(Options(true));
-        host.Runtime.Prefs.SetInt(PrefKeys.LevelNo, level);
-        host.Load(SceneNames.Missions);
-        PlayViews.MissionsLevel(level).IntoPlay(host.Runtime, host.Frame);
+        IntoPlay(level).Frames(WarmUpFrames);
+        var host = IntoPlay(level);
         host.RunFor(3f);
 
         long t0 = Stopwatch.GetTimestamp();
@@ -99,6 +104,20 @@ public sealed class MissionsBench : IBenchScenario
         report.Figure($"level {level}: headless frames per second", HeadlessFrames / s, "fps");
         report.Figure($"level {level}: allocated per steady frame", bytes, "bytes");
         Console.WriteLine($"   (level {level} after the run: {PlayState(host.Runtime)})");
+    }
+
+    static HeadlessHost IntoPlay(int level)
+    {
+        var host = new HeadlessHost(Options(true));
+        host.Runtime.Prefs.SetInt(PrefKeys.LevelNo, level);
+        host.Load(SceneNames.Missions);
+        PlayViews.MissionsLevel(level).IntoPlay(host.Runtime, host.Frame);
+        if (GamePlaymanager._instance?.character?.GetComponent<CharacterBase>() is { } hero)
+        {
+            hero.maxHealth = MeasuredHeroHealth;
+            hero.SetHealth(MeasuredHeroHealth);
+        }
+        return host;
     }
 
     static string PlayState(Runtime runtime)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using HeroCity.Engine;
 
 namespace HeroCity.Game.State.Levels;
@@ -43,10 +42,6 @@ public sealed class Timer : Behaviour
     void Show()
     {
         if (GameRefs.Has(this, timerTxt, nameof(timerTxt)))
-            timerTxt.Text = Readout(minutes, seconds);
+            timerTxt.Text = ClockText.Of(minutes, seconds);
     }
-
-    // The read-out changes once a second; the few small strings a second are not worth a cache.
-    static string Readout(int m, int s) =>
-        m.ToString(CultureInfo.InvariantCulture) + ":" + s.ToString(CultureInfo.InvariantCulture);
 }

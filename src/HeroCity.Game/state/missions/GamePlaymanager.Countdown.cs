@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HeroCity.Game.State.Missions;
 
 public sealed partial class GamePlaymanager
@@ -11,7 +9,7 @@ public sealed partial class GamePlaymanager
             return;
         seconds -= 1;
         if (GameRefs.Has(this, Timer, nameof(Timer)))
-            Timer.Text = minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString(CultureInfo.InvariantCulture);
+            Timer.Text = ClockText.Of(minutes, seconds);
         if (seconds == 0 && minutes > 0)
         {
             minutes -= 1;
