@@ -39,26 +39,21 @@ internal sealed class GpuTextures : IDisposable
 
     /// <summary>
     /// Uploads an engine texture; rows go up top-first, so v = 0 samples the image's top row as engine UVs expect.
-    /// A smooth one goes up with its mip levels, made on the CPU.
+    /// A smooth one goes up with its mip levels, made on the CPU, unless <paramref name="mipmaps"/> is false: then it
+    /// is sampled bilinear from its one level.
     /// </summary>
-    internal static unsafe Texture2D Upload(Texture texture, TextureWrap wrap)
+    internal static unsafe Texture2D Upload(Texture texture, TextureWrap wrap, bool mipmaps = true)
     {
         Texture2D gpu;
-        var data = texture.Smooth ? MipChain.Build(texture.Pixels, texture.Width, texture.Height) : texture.Pixels;
-        int levels = texture.Smooth ? MipChain.LevelCount(texture.Width, texture.Height) : 1;
+        bool chain = texture.Smooth && mipmaps;
+        var data = chain ? MipChain.Build(texture.Pixels, texture.Width, texture.Height) : texture.Pixels;
+        int levels = chain ? MipChain.LevelCount(texture.Width, texture.Height) : 1;
         fixed (byte* pixels = data)
         {
             var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        if (texture.Smooth)
-        {
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
-        }
+        Raylib.SetTextureFilter(gpu, chain ? TextureFilter.Trilinear : texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, wrap);
         return gpu;
     }

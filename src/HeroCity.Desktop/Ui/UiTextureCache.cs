@@ -4,7 +4,7 @@ using EngineTexture = HeroCity.Engine.Texture;
 namespace HeroCity.Desktop;
 
 /// <summary>
-/// GPU copies of the UI's code-made textures: uploaded on first use, uploaded again when the pixels change, and let
+/// GPU copies of the UI's code-made textures: uploaded on first use, updated when the pixels change, and let
 /// go once unused for a while, so the textures of scenes left behind (a minimap's view) do not pile up.
 /// </summary>
 internal sealed class UiTextureCache : IDisposable
@@ -47,9 +47,15 @@ internal sealed class UiTextureCache : IDisposable
             e.LastUsed = frame;
             if (e.Version != texture.Version)
             {
-                Raylib.UpdateTexture(e.Gpu, (ReadOnlySpan<byte>)texture.Pixels);
-                if (texture.Smooth)
-                    Raylib.GenTextureMipmaps(ref e.Gpu);
+                // A texture whose pixels change in play (the minimap's view) is drawn about its own size: it goes over
+                // to one level on its first change, so later changes are a plain upload with no mip levels to make.
+                if (e.Gpu.Mipmaps > 1)
+                {
+                    Raylib.UnloadTexture(e.Gpu);
+                    e.Gpu = Rendering.GpuTextures.Upload(texture, TextureWrap.Clamp, mipmaps: false);
+                }
+                else
+                    Raylib.UpdateTexture(e.Gpu, (ReadOnlySpan<byte>)texture.Pixels);
                 e.Version = texture.Version;
             }
             return e.Gpu;
