@@ -47,7 +47,7 @@ internal sealed class UiTextureCache : IDisposable
             e.LastUsed = frame;
             if (e.Version != texture.Version)
             {
-                // A texture whose pixels change in play (the minimap's view) is drawn about its own size: it goes over
+                // A texture whose pixels change in play (the minimap's view) is drawn at its size or larger: it goes over
                 // to one level on its first change, so later changes are a plain upload with no mip levels to make.
                 if (e.Gpu.Mipmaps > 1)
                 {
