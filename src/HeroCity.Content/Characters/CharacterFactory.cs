@@ -14,6 +14,10 @@ public static class CharacterFactory
     /// <summary>The hero: tag "Player" on layer Player, wearing the shared hero materials, with the game's lock-on.</summary>
     static AudioClip? HitThump => Sounds.SoundBank.Shared.Get(Sounds.SoundNames.Damage);
 
+    // An enemy taking the hero's blows: the three punches in turn.
+    static AudioClip?[] PunchLanding => new[] { Sounds.SoundNames.Punch1, Sounds.SoundNames.Punch2, Sounds.SoundNames.Punch3 }
+        .Select(n => Sounds.SoundBank.Shared.Get(n)).ToArray();
+
     public static SceneObject CreateHero(Scene scene, Vector3 position, float yawDegrees = 0f, string name = "Hero", bool cape = true)
     {
         var root = Root(scene, name, "Player", Layers.Player, position, yawDegrees);
@@ -61,6 +65,7 @@ public static class CharacterFactory
             ai.attackCooldown = type.Cooldown;
             ai.weapon = weapon;
             ai.hitSound = HitThump;
+            ai.hitSounds = PunchLanding;
         });
         if (weapon != null && burstFire)
             EnemyArming.BurstFire(root, kind, controller, weapon);

@@ -10,6 +10,9 @@ public abstract partial class CharacterBase
     /// <summary>The thump played where the hit lands; none plays nothing.</summary>
     public AudioClip? hitSound;
 
+    /// <summary>Variations of the thump, taken in turn so blow after blow does not sound the same; empty plays <see cref="hitSound"/>.</summary>
+    public AudioClip?[] hitSounds = Array.Empty<AudioClip?>();
+
     public float hitSoundVolume = 0.8f;
 
     /// <summary>Seconds the body shows the flash after a hit.</summary>
@@ -32,16 +35,24 @@ public abstract partial class CharacterBase
     Material FlashMaterial => flashMaterial ??= SharedAssets.Current.Get("Hit Flash", static () =>
         new Material("Hit Flash", new Color(1f, 0.93f, 0.85f)) { Unlit = true, Emission = new Color(1f, 0.6f, 0.4f) });
 
+    int hitSoundTurn;
+
+    /// <summary>The clip the next hit plays.</summary>
+    public AudioClip? NextHitSound => hitSounds.Length > 0 ? hitSounds[hitSoundTurn % hitSounds.Length] : hitSound;
+
     void ShowHitFeedback(DamageRecord damage)
     {
-        if (hitSound != null)
+        var sound = NextHitSound;
+        if (hitSounds.Length > 0)
+            hitSoundTurn = (hitSoundTurn + 1) % hitSounds.Length;
+        if (sound != null)
         {
             hitVoice ??= GetComponent<AudioSource>() ?? Owner.AddComponent<AudioSource>(a =>
             {
                 a.PlayOnEnable = false;
                 a.SpatialBlend = 1f;
             });
-            hitVoice.PlayOneShot(hitSound, hitSoundVolume);
+            hitVoice.PlayOneShot(sound, hitSoundVolume);
         }
         if (hitFlashSeconds > 0f)
         {

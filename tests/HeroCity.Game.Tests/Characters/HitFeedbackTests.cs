@@ -51,6 +51,26 @@ public sealed class HitFeedbackTests
     }
 
     [Fact]
+    public void Variations_PlayInTurn_AndWithoutThemTheThumpPlays()
+    {
+        var (host, hero, enemy, _) = Build();
+        var target = enemy.GetComponent<AIController>()!;
+        var thump = target.hitSound;
+        Assert.Same(thump, target.NextHitSound);
+
+        var variations = new[] { new AudioClip("A", new float[480], 1), new AudioClip("B", new float[480], 1), new AudioClip("C", new float[480], 1) };
+        target.hitSounds = variations;
+        var played = new List<AudioClip?>();
+        for (int i = 0; i < 4; i++)
+        {
+            played.Add(target.NextHitSound);
+            target.ApplyHit(new DamageRecord(1) { sender = hero.Transform });
+            host.RunFor(0.2f);
+        }
+        Assert.Equal(new[] { variations[0], variations[1], variations[2], variations[0] }, played);
+    }
+
+    [Fact]
     public void AHit_PushesAChasingEnemyBackForTheFlinch()
     {
         var host = new HeadlessHost(new RuntimeOptions { Catalog = HeroCity.Content.GameCatalog.Create() });
