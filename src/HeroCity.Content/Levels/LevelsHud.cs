@@ -24,21 +24,11 @@ public sealed class LevelsHud
 
         // Play HUD: hidden until play begins (the controller switches it on).
         var controls = Stretch(canvas, "UIControls");
-        // Below the top banner, which the ad manager keeps up in every scene.
-        var timerPanel = Image(controls, "timerPanel", Top, new Vector2(300, 110), new Vector2(0, -112), Palette.PanelDark, UiSprites.Panel).Owner;
-        var timerText = Stretch(timerPanel, "timerTxt").AddComponent<UiText>(t =>
-        {
-            t.Text = "";
-            t.FontSize = 64;
-            t.Bold = true;
-            t.Color = Palette.TextLight;
-        });
+        var (timerPanel, timerText) = HudPanels.Timer(controls, "timerPanel", "timerTxt");
         var timer = timerPanel.AddComponent<LevelTimer>(t => t.timerTxt = timerText);
 
-        var targets = Image(controls, "EnemyTarget", TopRight, new Vector2(260, 100), new Vector2(-170, -34), Palette.PanelDark, UiSprites.Panel).Owner;
-        Text(targets, "EnemyTargetLabel", "DEFEATED", Top, new Vector2(260, 36), new Vector2(0, -4), 26, color: Palette.TextDim, bold: true);
-        var killed = Text(targets, "killedText", "", Bottom, new Vector2(260, 64), new Vector2(0, 4), 48, color: Palette.Accent, bold: true);
-        targets.AddComponent<KillCounter>(k => k.label = killed);
+        var killed = HudPanels.Counter(controls, "DEFEATED", "killedText");
+        killed.Owner.AddComponent<KillCounter>(k => k.label = killed);
 
         var pause = Button(controls, "pauseBtn", "II", TopRight, new Vector2(120, 120), new Vector2(-30, -24), Palette.PanelDark, 56, UiSprites.Panel);
         pause.Wire(ui, nameof(UIManager.GamePausedMenu));

@@ -30,25 +30,17 @@ public sealed class MissionsHud
     {
         var canvas = Canvas(scene, "HUD");
 
-        // Below the top banner, which the ad manager keeps up in every scene.
-        var timerPanel = Image(canvas, "timerPanal", Top, new Vector2(300, 110), new Vector2(0, -112), Palette.PanelDark, UiSprites.Panel).Owner;
+        var (timerPanel, timerText) = HudPanels.Timer(canvas, "timerPanal", "Timer");
         // The clock icon lights up once play begins; the read-out itself is always there.
         var timerObj = Image(timerPanel, "timer", UiFactory.Left, new Vector2(56, 56), new Vector2(22, 0), Palette.Accent, GameIcons.Get("bolt")).Owner;
         timerObj.SetActive(false);
-        var timerText = Stretch(timerPanel, "Timer").AddComponent<UiText>(t =>
-        {
-            t.Text = "";
-            t.FontSize = 64;
-            t.Bold = true;
-            t.Color = Palette.TextLight;
-        });
+        // The read-out draws over the icon.
+        timerText.Owner.Transform.SetAsLastSibling();
 
         var pause = Button(canvas, "pauseBtn", "II", TopRight, new Vector2(120, 120), new Vector2(-30, -24), Palette.PanelDark, 56, UiSprites.Panel);
         pause.Wire(ui, nameof(GamePlayUI.pause));
 
-        var targets = Image(canvas, "EnemyTarget", TopRight, new Vector2(260, 100), new Vector2(-170, -34), Palette.PanelDark, UiSprites.Panel).Owner;
-        Text(targets, "EnemyTargetLabel", "TARGETS", Top, new Vector2(260, 36), new Vector2(0, -4), 26, color: Palette.TextDim, bold: true);
-        var limit = Text(targets, "limitText", "", Bottom, new Vector2(260, 64), new Vector2(0, 4), 48, color: Palette.Accent, bold: true);
+        var limit = HudPanels.Counter(canvas, "TARGETS", "limitText");
 
         // Switched on when the objective is accepted; the live objective line under the timer says what is left.
         var limitPanel = Rect(canvas, "limitPanel", Top, new Vector2(520, 60), new Vector2(0, -146));
