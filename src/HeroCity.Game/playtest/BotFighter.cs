@@ -1,0 +1,179 @@
+using System.Numerics;
+using HeroCity.Engine;
+using HeroCity.Kits.Characters;
+
+namespace HeroCity.Game.Playtest;
+
+/// <summary>
+/// The bot's fight: a decision every fraction of a second (lock on, a power into a crowd, a punch or kick in reach,
+/// a shield or magic throw at range, a web line toward an enemy far off), and between decisions the walk toward the
+/// goal: the bell step first where there is one, then the locked or nearest enemy, else the mission's beacon. Low on
+/// health it backs away from the crowd for a few seconds, still throwing what reaches.
+/// </summary>
+internal sealed class BotFighter
+{
+    /// <summary>Share of the power strike's reach the bot counts enemies in, so the ring catches them.</summary>
+    const float StrikeReachShare = 0.8f;
+
+    const float LockRange = 18f;
+    const float RangedReach = 16f;
+    const float WebFrom = 22f;
+    const float BellStop = 0.4f;
+
+    static readonly BotMove[] powers = { BotMove.Power1, BotMove.Power2, BotMove.Power3, BotMove.Power4, BotMove.Power5 };
+    static readonly BotMove[] ranged = { BotMove.Shield, BotMove.Magic1, BotMove.Magic2 };
+
+    readonly BotStyle style;
+    readonly Random random;
+    readonly int[] used = new int[(int)BotMove.Count];
+    readonly BotMove[] choice = new BotMove[powers.Length];
+    double nextThink;
+    double backOffUntil = double.MinValue;
+    bool bellRung;
+    bool relock;
+
+    public BotFighter(BotStyle style, Random random)
+    {
+        this.style = style;
+        this.random = random;
+    }
+
+    /// <summary>How many times each move has been pressed since play began.</summary>
+    public IReadOnlyList<int> Used => used;
+
+    /// <summary>A new level: the bell is out again and every count starts over.</summary>
+    public void Reset()
+    {
+        Array.Clear(used);
+        bellRung = false;
+        relock = false;
+        backOffUntil = double.MinValue;
+        nextThink = 0;
+    }
+
+    public void Play(Runtime rt, BotSight sight, BotHands hands, BotLegs legs)
+    {
+        var input = rt.Input;
+        double now = rt.Clock.Now;
+        var hero = sight.HeroPosition;
+        var nearest = sight.Nearest(out float nearestDistance);
+        var locked = sight.Locked;
+        var target = locked ?? nearest;
+        float distance = target == null ? float.MaxValue : Vector3.Distance(hero, target.Transform.Position);
+
+        if (now >= nextThink)
+        {
+            nextThink = now + style.ThinkMin + random.NextDouble() * (style.ThinkMax - style.ThinkMin);
+            if (sight.HealthShare < style.BackOffBelow && nearestDistance < 6f && now > backOffUntil + style.BackOffSeconds)
+                backOffUntil = now + style.BackOffSeconds;
+            Decide(input, sight, hands, target, distance, nearest, nearestDistance, locked, now < backOffUntil);
+        }
+
+        bool jump = false;
+        Vector3 walk;
+        var bell = sight.BellStep(bellRung);
+        if (now < backOffUntil)
+        {
+            walk = AwayFromCrowd(sight, hero);
+        }
+        else if (bell is Vector3 porch && nearestDistance > 4f)
+        {
+            if (sight.BellButton is { } button && hands.Click(rt, button))
+                bellRung = true;
+            walk = legs.Toward(rt, hero, porch, BellStop, random, out jump);
+        }
+        else if (target != null)
+        {
+            var at = target.Transform.Position;
+            if (at.Y - hero.Y > BotSight.HighAbove && sight.RoofLift is { } lift)
+                walk = legs.Toward(rt, hero, lift.Transform.Position, BellStop, random, out jump);
+            else
+                walk = legs.Toward(rt, hero, at, style.MeleeReach * 0.8f, random, out jump);
+        }
+        else if (sight.Beacon is Vector3 beacon)
+        {
+            walk = legs.Toward(rt, hero, beacon, 3f, random, out jump);
+        }
+        else
+        {
+            walk = Vector3.Zero;
+        }
+        if (jump)
+            hands.Tap(input, Key.Space);
+        hands.Stick(input, BotLegs.StickFor(sight.Controller, walk));
+    }
+
+    void Decide(InputState input, BotSight sight, BotHands hands, AIController? target, float distance, AIController? nearest, float nearestDistance, AIController? locked, bool backingOff)
+    {
+        if (target == null)
+            return;
+        // The lock first: it turns the hero and the camera to the enemy. A far lock with an enemy at the hero's side
+        // is let go and taken again on the near one.
+        if (relock || locked == null && nearestDistance < LockRange)
+        {
+            if (sight.Buttons.Ready(BotMove.Lock) && Press(input, hands, BotMove.Lock))
+                relock = false;
+            return;
+        }
+        if (locked != null && nearest != null && nearest != locked && nearestDistance < 3f && distance > nearestDistance + 5f)
+        {
+            if (Press(input, hands, BotMove.Lock))
+                relock = true;
+            return;
+        }
+        if (backingOff)
+        {
+            if (nearestDistance < 2.5f)
+                hands.Tap(input, Key.C);
+            else if (distance < RangedReach)
+                PressAny(input, sight, hands, ranged);
+            return;
+        }
+        int crowd = sight.CountWithin(PlayerActivities.StrikeRadius * StrikeReachShare);
+        if (crowd >= style.PowerCrowd && random.NextDouble() < style.PowerChance && PressAny(input, sight, hands, powers))
+            return;
+        if (distance <= style.MeleeReach + 0.5f)
+        {
+            double roll = random.NextDouble();
+            if (roll < style.KickChance && sight.Buttons.Ready(BotMove.Kick))
+                Press(input, hands, BotMove.Kick);
+            else if (roll < style.KickChance + 0.1 && sight.Buttons.Ready(BotMove.Boxing))
+                Press(input, hands, BotMove.Boxing);
+            else
+                Press(input, hands, BotMove.Punch);
+            return;
+        }
+        if (distance < RangedReach && random.NextDouble() < style.RangedChance && PressAny(input, sight, hands, ranged))
+            return;
+        if (distance > WebFrom && random.NextDouble() < style.WebChance && sight.Buttons.Ready(BotMove.Web))
+            Press(input, hands, BotMove.Web);
+    }
+
+    /// <summary>Presses one of the ready moves, picked at random.</summary>
+    bool PressAny(InputState input, BotSight sight, BotHands hands, BotMove[] moves)
+    {
+        int n = 0;
+        for (int i = 0; i < moves.Length; i++)
+        {
+            if (sight.Buttons.Ready(moves[i]))
+                choice[n++] = moves[i];
+        }
+        return n > 0 && Press(input, hands, choice[random.Next(n)]);
+    }
+
+    bool Press(InputState input, BotHands hands, BotMove move)
+    {
+        if (!hands.Tap(input, BotButtons.KeyOf(move)))
+            return false;
+        used[(int)move]++;
+        return true;
+    }
+
+    static Vector3 AwayFromCrowd(BotSight sight, Vector3 hero)
+    {
+        if (sight.CentreWithin(12f) is not Vector3 centre)
+            return Vector3.Zero;
+        var away = MathUtil.Flat(hero - centre);
+        return away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitX;
+    }
+}

@@ -1,0 +1,80 @@
+using HeroCity.Engine;
+
+namespace HeroCity.Game.Playtest;
+
+/// <summary>
+/// The screens between the bot and play: ad cards, cut scenes, objective panels, a pause left open, the rate-us card,
+/// and the way from the main menu into the missions. Each is closed by a click on its named button, as a person taps
+/// it, at most one click every few frames. On an end screen the demo goes on after a moment: the next level once won,
+/// a retry once failed.
+/// </summary>
+internal sealed class BotScreens
+{
+    const int ClickEveryFrames = 12;
+
+    /// <summary>Real seconds an end screen stays up before the demo moves on, so a watcher can read it.</summary>
+    const double EndScreenSeconds = 3;
+
+    // In the order they are tried: a card in front first, the panel behind it after.
+    static readonly string[] closers =
+    {
+        "AdClose", "AdSkip", "no", "skipCutSceneButton", "skipObjective", "OkButton", "ObjText", "resume", "ResumeGame",
+    };
+
+    static readonly string[] afterWin = { "next", "OnNextLevel" };
+    static readonly string[] afterFail = { "levelFailRestart", "RestartLevel1" };
+    static readonly string[] intoMissions = { "Missions", "GoToModeSelection" };
+    static readonly string[] outOfEmptyMission = { "pauseMainMenu", "pauseBtn" };
+
+    long nextClick;
+    double endSeenAt = -1;
+
+    /// <summary>Whether the bot goes on past an end screen (the demo) or leaves it for its caller to read.</summary>
+    public bool PlayOn { get; set; } = true;
+
+    /// <summary>Clicks the first screen button that waits for one; true when it clicked.</summary>
+    public bool Tend(Runtime rt, BotHands hands, BotOutcome outcome)
+    {
+        if (hands.Frame < nextClick)
+            return false;
+        string scene = rt.ActiveScene.Name;
+        var names = closers;
+        if (outcome != BotOutcome.InPlay)
+        {
+            if (!PlayOn)
+                return false;
+            if (endSeenAt < 0)
+                endSeenAt = rt.Clock.RealNow;
+            if (rt.Clock.RealNow - endSeenAt < EndScreenSeconds)
+                return false;
+            names = outcome == BotOutcome.Won ? afterWin : afterFail;
+        }
+        else
+        {
+            endSeenAt = -1;
+        }
+        if (TryClick(rt, hands, names))
+            return true;
+        if (scene == SceneNames.MainMenu)
+            return TryClick(rt, hands, intoMissions);
+        if (scene == SceneNames.Missions && LevelsManager._instance is { IsAlive: true } lm && lm.levelNo is < 1 or > 10)
+            return TryClick(rt, hands, outOfEmptyMission);
+        return false;
+    }
+
+    bool TryClick(Runtime rt, BotHands hands, string[] names)
+    {
+        for (int i = 0; i < names.Length; i++)
+        {
+            var target = rt.Ui.FindClickable(names[i]);
+            if (target == null || target.GetComponent<UiButton>() is { Interactable: false })
+                continue;
+            if (hands.Click(rt, target))
+            {
+                nextClick = hands.Frame + ClickEveryFrames;
+                return true;
+            }
+        }
+        return false;
+    }
+}
