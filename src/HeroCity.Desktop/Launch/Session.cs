@@ -20,9 +20,11 @@ internal sealed class Session
     public Action<string>? Screenshot { get; set; }
 
     InputScriptRunner? activeScript;
+    PlaytestBot? bot;
 
     public void Attach()
     {
+        bot = options.Bot ? new PlaytestBot(options.Seed) : null;
         activeScript = commands == null ? null : new InputScriptRunner(commands, Screenshot);
         if (options.RecordInput != null)
             recorder = new InputRecorder(options.RecordInput, options.Headless || options.FixedStep);
@@ -41,6 +43,7 @@ internal sealed class Session
             return;
         }
         activeScript?.BeforeFrame(rt);
+        bot?.BeforeFrame(rt);
         recorder?.Record(rt);
         if (options.QuitAfter is double after && rt.Clock.RealNow >= after - 1e-9)
         {

@@ -35,12 +35,23 @@ public sealed class CommandLineOptions
     public bool Help { get; set; }
 
     public bool Version { get; set; }
+
+    /// <summary>An autonomous player takes the controls (a demo, or a playtest run).</summary>
+    public bool Bot { get; set; }
+
+    /// <summary>The bot's seed: the same seed plays the same game.</summary>
+    public int Seed { get; set; } = CommandLine.DefaultBotSeed;
+
+    /// <summary>Whether --seed was given (it needs --bot).</summary>
+    public bool SeedGiven { get; set; }
 }
 
 /// <summary>Parses the command line; a bad option is reported, never guessed at.</summary>
 public static class CommandLine
 {
     public const int ExitBadOption = 2;
+
+    public const int DefaultBotSeed = 1;
 
     public const string Usage =
         "Usage: herocity [options]\n" +
@@ -54,6 +65,8 @@ public static class CommandLine
         "  --input-script FILE   play a script of timed clicks, keys, drags, screenshots and checks\n" +
         "  --record-input FILE   write your input, frame by frame, as an input script that replays it\n" +
         "  --fixed-step          run each window frame as 1/60 s of game time, so a recording replays exactly\n" +
+        "  --bot [SEED]          an autonomous player plays the open scene, a demo; SEED (default 1) picks how it plays\n" +
+        "  --seed N              the bot's seed, as a separate option (needs --bot)\n" +
         "  --mute                no sound\n" +
         "  --verbose             also print debug lines\n" +
         "  --version             print the game's version\n" +
@@ -108,6 +121,13 @@ public static class CommandLine
                     case "--verbose": o.Verbose = Flag(); break;
                     case "--help" or "-h": o.Help = Flag(); break;
                     case "--version": o.Version = Flag(); break;
+                    case "--bot":
+                        o.Bot = true;
+                        // The seed is optional: a following word that is not an option is taken for it.
+                        if (inline != null || i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                            (o.Seed, o.SeedGiven) = (BotSeed(a, Value()), true);
+                        break;
+                    case "--seed": (o.Seed, o.SeedGiven) = (BotSeed(a, Value()), true); break;
                     default: throw new FormatException($"Unknown option \"{args[i]}\".");
                 }
             }
@@ -116,6 +136,11 @@ public static class CommandLine
                 error = ex.Message;
                 return null;
             }
+        }
+        if (o.SeedGiven && !o.Bot)
+        {
+            error = "--seed is the bot's seed: it needs --bot.";
+            return null;
         }
         if (o.Screenshot != null && o.QuitAfter == null)
         {
@@ -133,6 +158,13 @@ public static class CommandLine
         if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || double.IsNaN(s) || s < 0 || double.IsInfinity(s))
             throw new FormatException($"{option} takes a number of seconds of 0 or more, not \"{v}\".");
         return s;
+    }
+
+    static int BotSeed(string option, string v)
+    {
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 0)
+            throw new FormatException($"{option} takes a whole-number seed of 0 or more, not \"{v}\".");
+        return n;
     }
 
     static int Pixels(string option, string v)

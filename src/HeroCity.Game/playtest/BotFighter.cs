@@ -18,7 +18,7 @@ internal sealed class BotFighter
     const float LockRange = 18f;
     const float RangedReach = 16f;
     const float WebFrom = 22f;
-    const float BellStop = 0.4f;
+    const float BellStop = 0.6f;
 
     static readonly BotMove[] powers = { BotMove.Power1, BotMove.Power2, BotMove.Power3, BotMove.Power4, BotMove.Power5 };
     static readonly BotMove[] ranged = { BotMove.Shield, BotMove.Magic1, BotMove.Magic2 };
@@ -66,7 +66,10 @@ internal sealed class BotFighter
             nextThink = now + style.ThinkMin + random.NextDouble() * (style.ThinkMax - style.ThinkMin);
             if (sight.HealthShare < style.BackOffBelow && nearestDistance < 6f && now > backOffUntil + style.BackOffSeconds)
                 backOffUntil = now + style.BackOffSeconds;
-            Decide(input, sight, hands, target, distance, nearest, nearestDistance, locked, now < backOffUntil);
+            // On the way to the bell only an enemy in reach is fought.
+            bool toBell = sight.BellStep(bellRung) != null && nearestDistance > 4f;
+            if (!toBell)
+                Decide(input, sight, hands, target, distance, nearest, nearestDistance, locked, now < backOffUntil);
         }
 
         bool jump = false;
@@ -145,7 +148,8 @@ internal sealed class BotFighter
         }
         if (distance < RangedReach && random.NextDouble() < style.RangedChance && PressAny(input, sight, hands, ranged))
             return;
-        if (distance > WebFrom && random.NextDouble() < style.WebChance && sight.Buttons.Ready(BotMove.Web))
+        // The web line flies to where the camera looks: only when the lock holds the camera on the target.
+        if (distance > WebFrom && locked == target && LooksAt(sight, target) && random.NextDouble() < style.WebChance && sight.Buttons.Ready(BotMove.Web))
             Press(input, hands, BotMove.Web);
     }
 
@@ -167,6 +171,16 @@ internal sealed class BotFighter
             return false;
         used[(int)move]++;
         return true;
+    }
+
+    static bool LooksAt(BotSight sight, AIController target)
+    {
+        var cam = sight.Controller?.PlayerCamera;
+        if (cam == null)
+            return false;
+        var to = MathUtil.Flat(target.Transform.Position - cam.Transform.Position);
+        var forward = MathUtil.Flat(cam.Transform.Forward);
+        return to.LengthSquared() > 1e-4f && forward.LengthSquared() > 1e-4f && Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(forward)) > 0.95f;
     }
 
     static Vector3 AwayFromCrowd(BotSight sight, Vector3 hero)

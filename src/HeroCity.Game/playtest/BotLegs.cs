@@ -53,9 +53,18 @@ internal sealed class BotLegs
         return v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;
     }
 
-    /// <summary>The flat direction to walk this frame to reach <paramref name="goal"/>; zero within <paramref name="stopAt"/> metres.</summary>
+    /// <summary>
+    /// The flat direction to walk this frame to reach <paramref name="goal"/>; zero within <paramref name="stopAt"/>
+    /// metres. Up on a roof, above the grid, the hero walks straight at the goal: the grid knows only the streets.
+    /// </summary>
     public Vector3 Toward(Runtime rt, Vector3 from, Vector3 goal, float stopAt, Random random, out bool jump)
     {
+        if (from.Y > BotSight.HighAbove)
+        {
+            jump = false;
+            var straight = MathUtil.Flat(goal - from);
+            return straight.Length() <= stopAt ? Vector3.Zero : Vector3.Normalize(straight);
+        }
         jump = false;
         double now = rt.Clock.Now;
         if (MathUtil.Flat(goal - from).Length() <= stopAt)

@@ -38,28 +38,24 @@ internal sealed class BotScreens
         if (hands.Frame < nextClick)
             return false;
         string scene = rt.ActiveScene.Name;
-        var names = closers;
         if (outcome != BotOutcome.InPlay)
         {
             if (!PlayOn)
                 return false;
             if (endSeenAt < 0)
                 endSeenAt = rt.Clock.RealNow;
-            if (rt.Clock.RealNow - endSeenAt < EndScreenSeconds)
-                return false;
-            names = outcome == BotOutcome.Won ? afterWin : afterFail;
+            // A card over the end screen (rate us, an ad) goes first; the end screen itself after a moment.
+            if (TryClick(rt, hands, closers))
+                return true;
+            return rt.Clock.RealNow - endSeenAt >= EndScreenSeconds && TryClick(rt, hands, outcome == BotOutcome.Won ? afterWin : afterFail);
         }
-        else
-        {
-            endSeenAt = -1;
-        }
-        if (TryClick(rt, hands, names))
-            return true;
-        if (scene == SceneNames.MainMenu)
-            return TryClick(rt, hands, intoMissions);
+        endSeenAt = -1;
+        // The missions scene opened with no mission stored: back to the menu, whose Missions button stores one.
         if (scene == SceneNames.Missions && LevelsManager._instance is { IsAlive: true } lm && lm.levelNo is < 1 or > 10)
             return TryClick(rt, hands, outOfEmptyMission);
-        return false;
+        if (TryClick(rt, hands, closers))
+            return true;
+        return scene == SceneNames.MainMenu && TryClick(rt, hands, intoMissions);
     }
 
     bool TryClick(Runtime rt, BotHands hands, string[] names)

@@ -17,6 +17,7 @@ internal sealed class BotSight
     public const float HighAbove = 4f;
 
     readonly List<AIController> enemies = new();
+    readonly List<SceneObject> goalRoots = new();
     Scene? scene;
     long nextScan;
     SceneObject? controls;
@@ -74,8 +75,10 @@ internal sealed class BotSight
     void Scan()
     {
         enemies.Clear();
+        goalEnemies = 0;
         if (scene == null)
             return;
+        FindGoalRoots();
         var objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -83,23 +86,77 @@ internal sealed class BotSight
             if (o.Tag != "Enemy" || !o.ActiveInHierarchy)
                 continue;
             var ai = o.GetComponent<AIController>();
-            if (ai != null && !ai.IsDead)
+            if (ai == null || ai.IsDead)
+                continue;
+            // The level's own enemies first in the list, the city's patrols after them.
+            if (UnderGoal(o.Transform))
+                enemies.Insert(goalEnemies++, ai);
+            else
                 enemies.Add(ai);
         }
     }
+
+    int goalEnemies;
+
+    /// <summary>The groups that hold the level's own enemies: the mission's level group, the level's squads.</summary>
+    void FindGoalRoots()
+    {
+        goalRoots.Clear();
+        if (LevelsManager._instance is { IsAlive: true } lm && lm.levelNo >= 1 && lm.levelNo <= lm.levels.Length && lm.levels[lm.levelNo - 1] is { ActiveInHierarchy: true } group)
+            goalRoots.Add(group);
+        if (GamePlayManager.instance is { IsAlive: true } gm && gm.CurrentLevel is { } level)
+        {
+            foreach (var squad in level.FightObjects)
+            {
+                if (squad is { ActiveInHierarchy: true })
+                    goalRoots.Add(squad);
+            }
+        }
+    }
+
+    bool UnderGoal(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+        {
+            for (int i = 0; i < goalRoots.Count; i++)
+            {
+                if (ReferenceEquals(p.Owner, goalRoots[i]))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Metres within which any enemy is fought, the level's own or not: it is hitting the hero.</summary>
+    const float SelfDefence = 3f;
 
     public static bool Standing(AIController? e) => e != null && e.IsAlive && !e.IsDead && e.Owner.ActiveInHierarchy;
 
     /// <summary>The enemy the hero is locked on to, when it still stands.</summary>
     public AIController? Locked => HeroLockOn.instance is { IsAlive: true } l && l.IsLockingOn && l.CurrentTarget is AIController t && Standing(t) ? t : null;
 
-    /// <summary>The standing enemy nearest the hero, or null.</summary>
+    /// <summary>
+    /// The standing enemy to go for: the nearest of the level's own, or any enemy close enough to be hitting the hero;
+    /// the nearest of all where the level's own cannot be told apart.
+    /// </summary>
     public AIController? Nearest(out float distance)
+    {
+        var own = NearestOf(0, goalEnemies, out distance);
+        var any = NearestOf(goalEnemies, enemies.Count, out float other);
+        if (own == null || other < SelfDefence && other < distance)
+        {
+            distance = other;
+            return any;
+        }
+        return own;
+    }
+
+    AIController? NearestOf(int from, int to, out float distance)
     {
         AIController? best = null;
         distance = float.MaxValue;
         var at = HeroPosition;
-        for (int i = 0; i < enemies.Count; i++)
+        for (int i = from; i < to; i++)
         {
             var e = enemies[i];
             if (!Standing(e))
@@ -146,7 +203,14 @@ internal sealed class BotSight
     }
 
     /// <summary>The porch of the bell step while it is out in the level; null once rung or where there is none.</summary>
-    public Vector3? BellStep(bool rung) => !rung && bellZone is { ActiveInHierarchy: true } z ? z.Transform.Position : null;
+    public Vector3? BellStep(bool rung)
+    {
+        if (rung || bellZone is not { ActiveInHierarchy: true } z)
+            return null;
+        // The middle of the step in front of the door, not the door itself.
+        var zone = z.GetComponent<Collider>();
+        return zone != null ? z.Transform.TransformPoint(zone.Center) : z.Transform.Position;
+    }
 
     /// <summary>The bell button, on screen while the hero stands at the porch.</summary>
     public SceneObject? BellButton => UIManager.Instance is { IsAlive: true } ui && ui.ringBell is { ActiveInHierarchy: true } b ? b : null;

@@ -15,6 +15,7 @@ public sealed class PlaytestBot
     readonly BotLegs legs = new();
     readonly BotScreens screens = new();
     readonly BotFighter fighter;
+    bool announced;
 
     public PlaytestBot(int seed)
     {
@@ -59,6 +60,11 @@ public sealed class PlaytestBot
     public void BeforeFrame(Runtime rt)
     {
         var input = rt.Input;
+        if (!announced)
+        {
+            announced = true;
+            rt.Log.Info($"Playtest bot: playing with seed {Seed}.");
+        }
         hands.BeginFrame(input);
         sight.Look(rt);
         if (sight.SceneChanged)
