@@ -34,6 +34,7 @@ public sealed class LauncherBadInputTests
     [InlineData("--record-input")]
     [InlineData("--width")]
     [InlineData("--height")]
+    [InlineData("--seed")]
     public void AnOptionWithoutItsValue_ExitsTwo(string option)
     {
         // Last on the line, and followed by another option: both leave it without a value.

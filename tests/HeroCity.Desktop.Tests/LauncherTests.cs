@@ -39,9 +39,20 @@ public sealed class LauncherTests
 
         var (helpCode, help, _) = Run(null, "--help");
         Assert.Equal(0, helpCode);
-        foreach (var part in new[] { "--version", "Missions, Gameplay, Sandbox, Playground", "Exit codes:", "  3  an input script", "preferences.json", "herocity.log", "screenshots" })
+        foreach (var part in new[] { "--version", "--bot [SEED]", "Missions, Gameplay, Sandbox, Playground", "Exit codes:", "  3  an input script", "preferences.json", "herocity.log", "screenshots" })
             Assert.Contains(part, help, StringComparison.Ordinal);
         Assert.DoesNotContain("MissionsLoading", help, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheBot_OnAnEmptyMissionsScene_GoesThroughTheMenuToMissionOne_AndWinsIt()
+    {
+        // No mission is stored: the bot backs out to the main menu, whose Missions button stores mission 1.
+        var data = Path.Combine(Folder, "bot-" + Guid.NewGuid().ToString("N"));
+        var script = Script("bot-mission.txt", "at 30 expect pref totallevels 2\nat 30 quit\n");
+        var (code, output, err) = LauncherProcess.Run(new[] { "--data-dir", data, "--headless", "--bot", "--scene", "Missions", "--input-script", script });
+        Assert.True(code == 0, output + err);
+        Assert.Contains("Playtest bot: playing with seed 1.", output, StringComparison.Ordinal);
     }
 
     [Theory]

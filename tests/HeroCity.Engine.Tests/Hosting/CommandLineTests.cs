@@ -19,6 +19,21 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--bot", 1)]
+    [InlineData("--bot 42", 42)]
+    [InlineData("--bot=7 --mute", 7)]
+    [InlineData("--bot --scene Missions", 1)]
+    [InlineData("--seed 9 --bot", 9)]
+    [InlineData("--bot 0", 0)]
+    public void TheBot_TakesItsSeedAfterItOrFromSeed(string line, int seed)
+    {
+        var o = CommandLine.Parse(line.Split(' '), out var err);
+        Assert.Null(err);
+        Assert.True(o!.Bot);
+        Assert.Equal(seed, o.Seed);
+    }
+
+    [Theory]
     [InlineData("--bogus", "Unknown option \"--bogus\".")]
     [InlineData("--width abc", "--width takes a whole number of pixels from 64 to 16384, not \"abc\".")]
     [InlineData("--width 10", "--width takes a whole number of pixels from 64 to 16384, not \"10\".")]
@@ -29,6 +44,11 @@ public sealed class CommandLineTests
     [InlineData("--mute=false", "--mute takes no value, not \"false\".")]
     [InlineData("--headless=no", "--headless takes no value, not \"no\".")]
     [InlineData("--version=2", "--version takes no value, not \"2\".")]
+    [InlineData("--bot seven", "--bot takes a whole-number seed of 0 or more, not \"seven\".")]
+    [InlineData("--bot -3", "--bot takes a whole-number seed of 0 or more, not \"-3\".")]
+    [InlineData("--bot --seed 1.5", "--seed takes a whole-number seed of 0 or more, not \"1.5\".")]
+    [InlineData("--bot --seed", "--seed needs a value.")]
+    [InlineData("--seed 4", "--seed is the bot's seed: it needs --bot.")]
     public void BadOptions_AreReportedClearly(string line, string message)
     {
         var o = CommandLine.Parse(line.Split(' '), out var err);
