@@ -8,7 +8,8 @@ namespace HeroCity.Bench;
 /// <summary>
 /// The difficulty table: every mission and every level of the level selection played from its start by the bot over
 /// many seeds, one line per level (won, median time to win, median health left, deaths by cause) and a last line
-/// counting the levels won in at least 80% of runs. Each level runs in a process of its own, a few side by side:
+/// counting the levels won in at least 80% of runs; then, per level, the bot held to each ability alone for 15 s, and
+/// how many levels that wins. Each level runs in a process of its own, a few side by side:
 /// games in one process share the game's statics. HEROCITY_PLAYTEST_SEEDS (20), HEROCITY_PLAYTEST_JOBS (4) and
 /// HEROCITY_PLAYTEST_LEVELS ("mission 3,level 9"; all when unset) change the run.
 /// </summary>
@@ -32,11 +33,19 @@ public sealed class PlaytestBench : IBenchScenario
         var table = new List<PlaytestSummary>();
         for (int i = 0; i < levels.Count; i++)
         {
-            var s = PlaytestSummary.Of(levels[i], results[i]);
+            var s = PlaytestSummary.Of(levels[i], results[i].Where(r => r.Alone == null).ToList());
             table.Add(s);
             Console.WriteLine(s.Line());
         }
         Console.WriteLine(PlaytestSummary.Total(table, seeds));
+        var probes = new List<PlaytestProbe>();
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var p = new PlaytestProbe(levels[i], results[i].Where(r => r.Alone != null).ToList());
+            probes.Add(p);
+            Console.WriteLine(p.Line());
+        }
+        Console.WriteLine(PlaytestProbe.Total(probes));
         report.Figure("wall time", Stopwatch.GetElapsedTime(t0).TotalSeconds, "s");
     }
 
@@ -78,12 +87,12 @@ public sealed class PlaytestBench : IBenchScenario
                 results.Add(r);
         }
         p.WaitForExit();
-        if (results.Count < seeds)
-            Console.WriteLine($"   ({level.Name}: {results.Count} of {seeds} runs came back, exit code {p.ExitCode}: {errors.Result.Split('\n').FirstOrDefault()})");
+        if (results.Count(r => r.Alone == null) < seeds)
+            Console.WriteLine($"   ({level.Name}: {results.Count(r => r.Alone == null)} of {seeds} runs came back, exit code {p.ExitCode}: {errors.Result.Split('\n').FirstOrDefault()})");
         return results;
     }
 
-    /// <summary>The child: plays seeds 1 to N of one level, one result line each.</summary>
+    /// <summary>The child: plays seeds 1 to N of one level, then one probe run per ability; one result line each.</summary>
     public static int Child(string[] args)
     {
         if (args.Length != 3 || PlaytestLevel.Parse(args[1]) is not PlaytestLevel level || !int.TryParse(args[2], out int seeds))
@@ -96,6 +105,11 @@ public sealed class PlaytestBench : IBenchScenario
             var r = PlaytestRun.Play(GameCatalog.Create, level, seed);
             Console.Out.WriteLine(PlaytestLines.Write(r));
             Console.Out.Flush();
+        }
+        foreach (var ability in Enum.GetValues<BotAbility>())
+        {
+            var r = PlaytestRun.Play(GameCatalog.Create, level, 1, ability, PlaytestProbe.Seconds);
+            Console.Out.WriteLine(PlaytestLines.Write(r));
         }
         return 0;
     }

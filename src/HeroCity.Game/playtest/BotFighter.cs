@@ -32,11 +32,14 @@ internal sealed class BotFighter
     bool bellRung;
     bool relock;
 
-    public BotFighter(BotStyle style, Random random)
+    public BotFighter(BotStyle style, Random random, BotAbility? only)
     {
         this.style = style;
         this.random = random;
+        this.only = only;
     }
+
+    readonly BotAbility? only;
 
     /// <summary>How many times each move has been pressed since play began.</summary>
     public IReadOnlyList<int> Used => used;
@@ -124,6 +127,11 @@ internal sealed class BotFighter
                 relock = true;
             return;
         }
+        if (only is BotAbility alone)
+        {
+            UseOnly(input, sight, hands, alone, distance);
+            return;
+        }
         if (backingOff)
         {
             if (nearestDistance < 2.5f)
@@ -151,6 +159,28 @@ internal sealed class BotFighter
         // The web line flies to where the camera looks: only when the lock holds the camera on the target.
         if (distance > WebFrom && locked == target && LooksAt(sight, target) && random.NextDouble() < style.WebChance && sight.Buttons.Ready(BotMove.Web))
             Press(input, hands, BotMove.Web);
+    }
+
+    /// <summary>Held to one ability: it is used whenever it can reach, as hard as a player could.</summary>
+    void UseOnly(InputState input, BotSight sight, BotHands hands, BotAbility alone, float distance)
+    {
+        switch (alone)
+        {
+            case BotAbility.Power:
+                if (sight.CountWithin(PlayerActivities.StrikeRadius * StrikeReachShare) > 0)
+                    PressAny(input, sight, hands, powers);
+                break;
+            case BotAbility.Shield or BotAbility.Magic1 or BotAbility.Magic2:
+                var move = alone == BotAbility.Shield ? BotMove.Shield : alone == BotAbility.Magic1 ? BotMove.Magic1 : BotMove.Magic2;
+                if (distance < RangedReach && sight.Buttons.Ready(move))
+                    Press(input, hands, move);
+                break;
+            default:
+                var melee = alone == BotAbility.Punch ? BotMove.Punch : alone == BotAbility.Boxing ? BotMove.Boxing : BotMove.Kick;
+                if (distance <= style.MeleeReach + 0.5f && sight.Buttons.Ready(melee))
+                    Press(input, hands, melee);
+                break;
+        }
     }
 
     /// <summary>Presses one of the ready moves, picked at random.</summary>

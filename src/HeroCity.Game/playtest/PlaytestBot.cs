@@ -17,11 +17,12 @@ public sealed class PlaytestBot
     readonly BotFighter fighter;
     bool announced;
 
-    public PlaytestBot(int seed)
+    /// <param name="only">holds the bot to one ability (a probe of whether a level folds to it); null plays freely</param>
+    public PlaytestBot(int seed, BotAbility? only = null)
     {
         Seed = seed;
         var random = new Random(seed);
-        fighter = new BotFighter(new BotStyle(random), random);
+        fighter = new BotFighter(new BotStyle(random), random, only);
     }
 
     public int Seed { get; }
@@ -42,18 +43,18 @@ public sealed class PlaytestBot
     /// <summary>Whether the hero was last seen steerable in play.</summary>
     public bool InPlay => sight.InPlay;
 
-    /// <summary>The distinct attacking moves pressed since the level began (the lock is not one).</summary>
-    public int MovesUsed
+    /// <summary>The distinct abilities used since the level began (the five powers count as one; the lock and the web line as none).</summary>
+    public int AbilitiesUsed
     {
         get
         {
-            int n = 0;
+            int seen = 0;
             for (int i = 0; i < (int)BotMove.Count; i++)
             {
-                if (i != (int)BotMove.Lock && fighter.Used[i] > 0)
-                    n++;
+                if (fighter.Used[i] > 0 && BotAbilities.Of((BotMove)i) is BotAbility a)
+                    seen |= 1 << (int)a;
             }
-            return n;
+            return System.Numerics.BitOperations.PopCount((uint)seen);
         }
     }
 

@@ -4,21 +4,25 @@ namespace HeroCity.Game.Playtest;
 
 /// <summary>
 /// Plays one level from its start on the headless host with a bot of the given seed, until an end screen shows or
-/// the time limit passes. A mission starts as the missions scene does with its number stored; a level of the level
+/// the play time runs out. A mission starts as the missions scene does with its number stored; a level of the level
 /// selection starts as the menus leave it, with a game manager holding the chosen level.
 /// </summary>
 public static class PlaytestRun
 {
-    /// <summary>Game seconds after which a run that reached no end screen is given up.</summary>
-    public const double DefaultLimitSeconds = 420;
+    /// <summary>Seconds of play after which a run that reached no end screen is given up: past every level's count-down.</summary>
+    public const double DefaultPlaySeconds = 330;
+
+    /// <summary>Game seconds allowed for the screens before play (cut scene, ad card, objective).</summary>
+    const double SetUpSeconds = 60;
 
     const string StartScene = "PlaytestStart";
 
-    public static PlaytestResult Play(Func<SceneCatalog> catalog, PlaytestLevel level, int seed, double limitSeconds = DefaultLimitSeconds)
+    /// <param name="alone">holds the bot to one ability; null plays freely</param>
+    public static PlaytestResult Play(Func<SceneCatalog> catalog, PlaytestLevel level, int seed, BotAbility? alone = null, double playSeconds = DefaultPlaySeconds)
     {
         var host = new HeadlessHost(new RuntimeOptions { Headless = true, Mute = true, Catalog = catalog() });
         var rt = host.Runtime;
-        var bot = new PlaytestBot(seed) { PlayOn = false };
+        var bot = new PlaytestBot(seed, alone) { PlayOn = false };
         var deaths = new HeroDeathWatch();
         var sight = new BotSight();
         host.BeforeFrame = bot.BeforeFrame;
@@ -26,8 +30,11 @@ public static class PlaytestRun
 
         double playFrom = -1;
         var outcome = BotOutcome.InPlay;
-        while (!rt.QuitRequested && rt.Clock.Now < limitSeconds)
+        while (!rt.QuitRequested)
         {
+            double now = rt.Clock.Now;
+            if (playFrom < 0 ? now > SetUpSeconds : now - playFrom > playSeconds)
+                break;
             host.Frame();
             sight.Look(rt);
             deaths.Watch(sight);
@@ -44,7 +51,7 @@ public static class PlaytestRun
             BotOutcome.Failed => sight.HeroBody is { IsDead: true } ? deaths.LastHurtBy ?? "a fall" : PlaytestResult.TimeRanOut,
             _ => PlaytestResult.NoEnd,
         };
-        return new PlaytestResult(level, seed, outcome, seconds, sight.HealthShare, cause, bot.MovesUsed);
+        return new PlaytestResult(level, seed, alone, outcome, seconds, sight.HealthShare, cause, bot.AbilitiesUsed);
     }
 
     static void Start(HeadlessHost host, PlaytestLevel level)

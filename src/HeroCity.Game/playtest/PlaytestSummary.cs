@@ -6,18 +6,15 @@ namespace HeroCity.Game.Playtest;
 /// One level's runs, summed up as the difficulty table reads them: the share won, the median time to win and health
 /// left over the wins, what ended the lost runs, and the quickest win with how many different moves it took.
 /// </summary>
-public sealed record PlaytestSummary(PlaytestLevel Level, int Won, int Runs, double MedianSeconds, double MedianHealth, IReadOnlyList<(string Cause, int Count)> Causes, double FastestSeconds, int FastestMoves)
+public sealed record PlaytestSummary(PlaytestLevel Level, int Won, int Runs, double MedianSeconds, double MedianHealth, IReadOnlyList<(string Cause, int Count)> Causes, double FastestSeconds, int FastestAbilities)
 {
     /// <summary>The share of runs a level must be won in to count as winnable.</summary>
     public const double WinnableShare = 0.8;
 
-    /// <summary>A win sooner than this with a single move means the level folds to one ability.</summary>
-    public const double OneMoveWinSeconds = 15;
+    /// <summary>A win sooner than this by a single ability means the level folds to it.</summary>
+    public const double OneAbilitySeconds = 15;
 
     public double WinShare => Runs == 0 ? 0 : Won / (double)Runs;
-
-    /// <summary>The fastest win came within <see cref="OneMoveWinSeconds"/> using one attacking move only.</summary>
-    public bool FoldsToOneMove => Won > 0 && FastestSeconds < OneMoveWinSeconds && FastestMoves <= 1;
 
     public static PlaytestSummary Of(PlaytestLevel level, IReadOnlyCollection<PlaytestResult> runs)
     {
@@ -30,7 +27,7 @@ public sealed record PlaytestSummary(PlaytestLevel Level, int Won, int Runs, dou
         var fastest = wins.OrderBy(r => r.Seconds).FirstOrDefault();
         return new PlaytestSummary(level, wins.Count, runs.Count,
             Median(wins.Select(r => r.Seconds)), Median(wins.Select(r => (double)r.HealthLeft * 100)),
-            causes, fastest?.Seconds ?? double.NaN, fastest?.MovesUsed ?? 0);
+            causes, fastest?.Seconds ?? double.NaN, fastest?.AbilitiesUsed ?? 0);
     }
 
     public string Line()
@@ -39,7 +36,7 @@ public sealed record PlaytestSummary(PlaytestLevel Level, int Won, int Runs, dou
         string deaths = Causes.Count == 0 ? "none" : string.Join(", ", Causes.Select(x => $"{x.Cause} {x.Count}"));
         string time = Won == 0 ? "-" : MedianSeconds.ToString("0.0", c);
         string health = Won == 0 ? "-" : MedianHealth.ToString("0", c);
-        string fastest = Won == 0 ? "" : string.Create(c, $"; fastest win {FastestSeconds:0.0} s with {FastestMoves} {(FastestMoves == 1 ? "move" : "moves")}");
+        string fastest = Won == 0 ? "" : string.Create(c, $"; fastest win {FastestSeconds:0.0} s with {FastestAbilities} {(FastestAbilities == 1 ? "ability" : "abilities")}");
         return $"playtest {Level.Name}: won {Won} of {Runs}, median time to win {time} s, median health left {health}%, deaths by cause {deaths}{fastest}";
     }
 
