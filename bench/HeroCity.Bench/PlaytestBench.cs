@@ -46,6 +46,8 @@ public sealed class PlaytestBench : IBenchScenario
             Console.WriteLine(p.Line());
         }
         Console.WriteLine(PlaytestProbe.Total(probes));
+        var faults = PlaytestBands.Faults(table, results.SelectMany(r => r), PlaytestSummary.WinnableShare, 0);
+        Console.WriteLine(faults.Count == 0 ? "playtest bands: all hold" : "playtest bands broken: " + string.Join("; ", faults));
         report.Figure("wall time", Stopwatch.GetElapsedTime(t0).TotalSeconds, "s");
     }
 

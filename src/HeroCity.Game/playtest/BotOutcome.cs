@@ -14,7 +14,7 @@ public static class BotOutcomes
     public static BotOutcome Read()
     {
         var missions = GamePlayUI._instance;
-        if (missions != null && missions.IsAlive)
+        if (GameRefs.IsLive(missions))
         {
             if (missions.successPanel is { ActiveInHierarchy: true })
                 return BotOutcome.Won;
@@ -22,7 +22,7 @@ public static class BotOutcomes
                 return BotOutcome.Failed;
         }
         var levels = UIManager.Instance;
-        if (levels != null && levels.IsAlive)
+        if (GameRefs.IsLive(levels))
         {
             if (levels.LevelCompleted is { ActiveInHierarchy: true })
                 return BotOutcome.Won;

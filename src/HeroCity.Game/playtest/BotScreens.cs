@@ -51,7 +51,7 @@ internal sealed class BotScreens
         }
         endSeenAt = -1;
         // The missions scene opened with no mission stored: back to the menu, whose Missions button stores one.
-        if (scene == SceneNames.Missions && LevelsManager._instance is { IsAlive: true } lm && lm.levelNo is < 1 or > 10)
+        if (scene == SceneNames.Missions && LevelsManager._instance is { } lm && GameRefs.IsLive(lm) && lm.levelNo is < 1 or > 10)
             return TryClick(rt, hands, outOfEmptyMission);
         if (TryClick(rt, hands, closers))
             return true;

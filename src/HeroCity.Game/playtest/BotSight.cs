@@ -61,7 +61,7 @@ internal sealed class BotSight
             Buttons.Find(scene);
         }
         var manager = GamePlaymanager._instance;
-        Hero = manager != null && manager.IsAlive && manager.character is { IsAlive: true } h ? h : null;
+        Hero = GameRefs.IsLive(manager) && GameRefs.IsLive(manager.character) ? manager.character : null;
         HeroBody = Hero?.GetComponent<CharacterBase>();
         Controller = Hero?.GetComponent<PlayerController>();
         InPlay = Hero != null && HeroBody is { IsDead: false } && controls is { ActiveInHierarchy: true } && rt.Clock.Scale > 0.5f;
@@ -102,9 +102,9 @@ internal sealed class BotSight
     void FindGoalRoots()
     {
         goalRoots.Clear();
-        if (LevelsManager._instance is { IsAlive: true } lm && lm.levelNo >= 1 && lm.levelNo <= lm.levels.Length && lm.levels[lm.levelNo - 1] is { ActiveInHierarchy: true } group)
+        if (LevelsManager._instance is { } lm && GameRefs.IsLive(lm) && lm.levelNo >= 1 && lm.levelNo <= lm.levels.Length && lm.levels[lm.levelNo - 1] is { ActiveInHierarchy: true } group)
             goalRoots.Add(group);
-        if (GamePlayManager.instance is { IsAlive: true } gm && gm.CurrentLevel is { } level)
+        if (GamePlayManager.instance is { } gm && GameRefs.IsLive(gm) && gm.CurrentLevel is { } level)
         {
             foreach (var squad in level.FightObjects)
             {
@@ -133,7 +133,7 @@ internal sealed class BotSight
     public static bool Standing(AIController? e) => e != null && e.IsAlive && !e.IsDead && e.Owner.ActiveInHierarchy;
 
     /// <summary>The enemy the hero is locked on to, when it still stands.</summary>
-    public AIController? Locked => HeroLockOn.instance is { IsAlive: true } l && l.IsLockingOn && l.CurrentTarget is AIController t && Standing(t) ? t : null;
+    public AIController? Locked => HeroLockOn.instance is { } l && GameRefs.IsLive(l) && l.IsLockingOn && l.CurrentTarget is AIController t && Standing(t) ? t : null;
 
     /// <summary>
     /// The standing enemy to go for: the nearest of the level's own, or any enemy close enough to be hitting the hero;
@@ -213,10 +213,10 @@ internal sealed class BotSight
     }
 
     /// <summary>The bell button, on screen while the hero stands at the porch.</summary>
-    public SceneObject? BellButton => UIManager.Instance is { IsAlive: true } ui && ui.ringBell is { ActiveInHierarchy: true } b ? b : null;
+    public SceneObject? BellButton => UIManager.Instance is { } ui && GameRefs.IsLive(ui) && ui.ringBell is { ActiveInHierarchy: true } b ? b : null;
 
     /// <summary>The beacon over the mission's enemies, while it shows.</summary>
-    public Vector3? Beacon => GamePlayUI._instance is { IsAlive: true } ui && ui.spirel is { ActiveInHierarchy: true } s ? s.Transform.Position : null;
+    public Vector3? Beacon => GamePlayUI._instance is { } ui && GameRefs.IsLive(ui) && ui.spirel is { ActiveInHierarchy: true } s ? s.Transform.Position : null;
 
     /// <summary>The lift up to a roof, when the level has one.</summary>
     public SceneObject? RoofLift => roofLift is { ActiveInHierarchy: true } l ? l : null;

@@ -63,8 +63,6 @@ public static class PlaytestRun
             host.Load(SceneNames.Missions);
             return;
         }
-        // A manager left by an earlier run in this process would keep that run's choice.
-        GameManager.Instance = null;
         rt.Catalog.Add(StartScene, 100 + rt.Catalog.Entries.Count, s =>
             s.CreateObject("GameManager").AddComponent<GameManager>(g => g.SelectedLevel = level.Number));
         host.Load(StartScene);
