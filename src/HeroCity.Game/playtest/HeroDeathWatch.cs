@@ -45,18 +45,6 @@ internal sealed class HeroDeathWatch
             return "no enemy near";
         float fromHero = Vector3.Distance(sight.HeroPosition, best.Transform.Position);
         string how = best.weapon != null && fromHero > best.attackRange + FistReachSlack ? "gun" : "fist";
-        return $"{KindOf(best.Owner.Name)} {how}";
-    }
-
-    /// <summary>An enemy's kind from its object name: "Gangster 2" and "Gangster(Clone)" are both "Gangster".</summary>
-    public static string KindOf(string name)
-    {
-        int end = name.Length;
-        int clone = name.IndexOf("(Clone)", StringComparison.Ordinal);
-        if (clone >= 0)
-            end = clone;
-        while (end > 0 && (char.IsDigit(name[end - 1]) || name[end - 1] is ' ' or '_' or '-'))
-            end--;
-        return end == 0 ? name : name[..end];
+        return $"{EnemyNames.KindOf(best.Owner.Name)} {how}";
     }
 }
