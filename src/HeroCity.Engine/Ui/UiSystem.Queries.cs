@@ -5,17 +5,18 @@ namespace HeroCity.Engine;
 public sealed partial class UiSystem
 {
     /// <summary>An active object of that name in the loaded scenes that has a UiRect (input scripts click it).</summary>
-    public SceneObject? FindClickable(string name)
+    public SceneObject? FindClickable(string name) => FindClickable(rt.ActiveScene, name) ?? FindClickable(rt.PersistentScene, name);
+
+    // Scene by scene rather than over LoadedScenes: a bot looks for buttons several times a second, and the
+    // enumerator would be garbage each time.
+    static SceneObject? FindClickable(Scene scene, string name)
     {
-        foreach (var scene in rt.LoadedScenes)
+        var objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
-            var objects = scene.Objects;
-            for (int i = 0; i < objects.Count; i++)
-            {
-                var o = objects[i];
-                if (o.Name == name && o.IsAlive && o.ActiveInHierarchy && o.GetComponent<UiRect>() != null)
-                    return o;
-            }
+            var o = objects[i];
+            if (o.Name == name && o.IsAlive && o.ActiveInHierarchy && o.GetComponent<UiRect>() != null)
+                return o;
         }
         return null;
     }

@@ -5,12 +5,13 @@ namespace HeroCity.Game.Playtest;
 /// <summary>
 /// The screens between the bot and play: ad cards, cut scenes, objective panels, a pause left open, the rate-us card,
 /// and the way from the main menu into the missions. Each is closed by a click on its named button, as a person taps
-/// it, at most one click every few frames. On an end screen the demo goes on after a moment: the next level once won,
+/// it, at most one look (and click) every few frames. On an end screen the demo goes on after a moment: the next level once won,
 /// a retry once failed.
 /// </summary>
 internal sealed class BotScreens
 {
-    const int ClickEveryFrames = 12;
+    // A look over the screen for a button to press, as often as a person glances at it; each look searches the scene.
+    const int LookEveryFrames = 12;
 
     /// <summary>Real seconds an end screen stays up before the demo moves on, so a watcher can read it.</summary>
     const double EndScreenSeconds = 3;
@@ -26,7 +27,7 @@ internal sealed class BotScreens
     static readonly string[] intoMissions = { "Missions", "GoToModeSelection" };
     static readonly string[] outOfEmptyMission = { "pauseMainMenu", "pauseBtn" };
 
-    long nextClick;
+    long nextLook;
     double endSeenAt = -1;
 
     /// <summary>Whether the bot goes on past an end screen (the demo) or leaves it for its caller to read.</summary>
@@ -35,8 +36,9 @@ internal sealed class BotScreens
     /// <summary>Clicks the first screen button that waits for one; true when it clicked.</summary>
     public bool Tend(Runtime rt, BotHands hands, BotOutcome outcome)
     {
-        if (hands.Frame < nextClick)
+        if (hands.Frame < nextLook)
             return false;
+        nextLook = hands.Frame + LookEveryFrames;
         string scene = rt.ActiveScene.Name;
         if (outcome != BotOutcome.InPlay)
         {
@@ -66,10 +68,7 @@ internal sealed class BotScreens
             if (target == null || target.GetComponent<UiButton>() is { Interactable: false })
                 continue;
             if (hands.Click(rt, target))
-            {
-                nextClick = hands.Frame + ClickEveryFrames;
                 return true;
-            }
         }
         return false;
     }
