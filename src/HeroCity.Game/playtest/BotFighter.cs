@@ -19,6 +19,8 @@ internal sealed class BotFighter
     const float RangedReach = 16f;
     const float WebFrom = 22f;
     const float BellStop = 0.6f;
+    const float SafeThrowDistance = 6f;
+    const int SprintHoldFrames = 30;
 
     static readonly BotMove[] powers = { BotMove.Power1, BotMove.Power2, BotMove.Power3, BotMove.Power4, BotMove.Power5 };
     static readonly BotMove[] ranged = { BotMove.Shield, BotMove.Magic1, BotMove.Magic2 };
@@ -134,9 +136,11 @@ internal sealed class BotFighter
         }
         if (backingOff)
         {
+            // Run, roll out of a blow's reach, and throw back only from where a throw does not hold the hero in it.
+            hands.Hold(input, Key.LeftShift, SprintHoldFrames);
             if (nearestDistance < 2.5f)
                 hands.Tap(input, Key.C);
-            else if (distance < RangedReach)
+            else if (nearestDistance > SafeThrowDistance && distance < RangedReach)
                 PressAny(input, sight, hands, ranged);
             return;
         }

@@ -50,6 +50,13 @@ internal sealed class BotHands
         return true;
     }
 
+    /// <summary>Holds the key down for the next <paramref name="frames"/> frames, or that much longer if it is held already.</summary>
+    public void Hold(InputState input, Key key, int frames)
+    {
+        input.SetKey(key, true);
+        releaseAt[(int)key] = Math.Max(releaseAt[(int)key], frame + frames);
+    }
+
     /// <summary>The left stick: x right, y forward, length up to 1.</summary>
     public void Stick(InputState input, Vector2 value) => input.SetSticks(value, input.RightStick);
 
