@@ -21,6 +21,7 @@ internal sealed class BotFighter
     const float BellStop = 0.6f;
     const float SafeThrowDistance = 6f;
     const int SprintHoldFrames = 30;
+    const double RelockSeconds = 2;
 
     static readonly BotMove[] powers = { BotMove.Power1, BotMove.Power2, BotMove.Power3, BotMove.Power4, BotMove.Power5 };
     static readonly BotMove[] ranged = { BotMove.Shield, BotMove.Magic1, BotMove.Magic2 };
@@ -33,6 +34,7 @@ internal sealed class BotFighter
     double backOffUntil = double.MinValue;
     bool bellRung;
     bool relock;
+    double nextRelock;
 
     public BotFighter(BotStyle style, Random random, BotAbility? only)
     {
@@ -52,6 +54,7 @@ internal sealed class BotFighter
         Array.Clear(used);
         bellRung = false;
         relock = false;
+        nextRelock = 0;
         backOffUntil = double.MinValue;
         nextThink = 0;
     }
@@ -74,7 +77,7 @@ internal sealed class BotFighter
             // On the way to the bell only an enemy in reach is fought.
             bool toBell = sight.BellStep(bellRung) != null && nearestDistance > 4f;
             if (!toBell)
-                Decide(input, sight, hands, target, distance, nearest, nearestDistance, locked, now < backOffUntil);
+                Decide(now, input, sight, hands, target, distance, nearest, nearestDistance, locked, now < backOffUntil);
         }
 
         bool jump = false;
@@ -111,20 +114,21 @@ internal sealed class BotFighter
         hands.Stick(input, BotLegs.StickFor(sight.Controller, walk));
     }
 
-    void Decide(InputState input, BotSight sight, BotHands hands, AIController? target, float distance, AIController? nearest, float nearestDistance, AIController? locked, bool backingOff)
+    void Decide(double now, InputState input, BotSight sight, BotHands hands, AIController? target, float distance, AIController? nearest, float nearestDistance, AIController? locked, bool backingOff)
     {
         if (target == null)
             return;
-        // The lock first: it turns the hero and the camera to the enemy. A far lock with an enemy at the hero's side
-        // is let go and taken again on the near one.
+        // The lock first: it turns the hero and the camera to the enemy. A lock on an enemy much farther than the one
+        // to go for (a patrol, while the level's own are near) is let go and taken again, now and then.
         if (relock || locked == null && nearestDistance < LockRange)
         {
             if (sight.Buttons.Ready(BotMove.Lock) && Press(input, hands, BotMove.Lock))
                 relock = false;
             return;
         }
-        if (locked != null && nearest != null && nearest != locked && nearestDistance < 3f && distance > nearestDistance + 5f)
+        if (locked != null && nearest != null && nearest != locked && distance > nearestDistance + 5f && now >= nextRelock)
         {
+            nextRelock = now + RelockSeconds;
             if (Press(input, hands, BotMove.Lock))
                 relock = true;
             return;

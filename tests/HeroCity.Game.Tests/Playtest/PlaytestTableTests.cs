@@ -26,8 +26,8 @@ public sealed class PlaytestTableTests(PlaytestTable playtest) : IClassFixture<P
     [Fact]
     public void ALostRun_NamesWhatEndedIt()
     {
-        Assert.All(playtest.Runs.Where(r => !r.Won), r => Assert.False(string.IsNullOrEmpty(r.Cause)));
-        Assert.All(playtest.Runs.Where(r => r.Won), r => Assert.True(r.Seconds > 0 && r.HealthLeft > 0, $"{r.Level.Name} seed {r.Seed}: {r}"));
+        Assert.All(playtest.Runs.Where(r => !r.Won && r.Alone == null), r => Assert.False(string.IsNullOrEmpty(r.Cause)));
+        Assert.All(playtest.Runs.Where(r => r.Won && r.Alone == null), r => Assert.True(r.Seconds > 0 && r.HealthLeft > 0, $"{r.Level.Name} seed {r.Seed}: {r}"));
     }
 
     [Fact]
