@@ -5,6 +5,7 @@ using HeroCity.Kits.Characters;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>The hit flash shows in the rendered frame, and the body's own colour comes back after it.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class HitFlashRenderTests
 {
     sealed class Dummy : CharacterBase

@@ -1,0 +1,32 @@
+namespace HeroCity.Engine;
+
+public sealed partial class Runtime
+{
+    // Each thread or async flow sees the game it drives, so two games can run side by side in one process (tests);
+    // work a game hands to other threads carries it along.
+    static readonly AsyncLocal<Runtime?> current = new();
+
+    readonly StateSlots states = new();
+
+    /// <summary>The runtime the current thread (or async flow) is driving.</summary>
+    public static Runtime Current => current.Value ?? throw new InvalidOperationException("No game is running: create a HeadlessHost (tests) or start the desktop host first.");
+
+    public static bool HasCurrent => current.Value != null;
+
+    /// <summary>Makes this the game the current thread and the work it starts see.</summary>
+    public void MakeCurrent()
+    {
+        if (current.Value != this)
+            current.Value = this;
+    }
+
+    /// <summary>
+    /// This game's one <typeparamref name="T"/>, made on first use. Game state that would otherwise sit in statics
+    /// lives here (or in <see cref="Scene.State{T}"/> when a scene owns it), so a new game starts fresh and two games
+    /// never share it; a static that callers know keeps its name and forwards here (see <see cref="GameSlot{T}"/>).
+    /// </summary>
+    public T State<T>() where T : class, new() => states.Get(static (Runtime _) => new T(), this);
+
+    /// <summary>This game's one <typeparamref name="T"/>, made by <paramref name="create"/> on first use (for state that needs the runtime).</summary>
+    public T State<T>(Func<Runtime, T> create) where T : class => states.Get(create, this);
+}
