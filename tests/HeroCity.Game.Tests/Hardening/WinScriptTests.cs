@@ -7,7 +7,7 @@ namespace HeroCity.Game.Tests.Hardening;
 /// scripts/win, headless, with the stored progress checked at the end of each. The scripts run in parts, side by side.</summary>
 public sealed class WinScriptTests
 {
-    const int Parts = 7;
+    const int Parts = 8;
 
     public static TheoryData<string> Scripts(int part) => TestParts.Of(Files(), part, Parts);
 
@@ -68,6 +68,12 @@ public sealed class WinScriptTests
     public sealed class Part7
     {
         [Theory, MemberData(nameof(Scripts), 6, MemberType = typeof(WinScriptTests))]
+        public void Script_WinsItsLevel(string file) => Wins(file);
+    }
+
+    public sealed class Part8
+    {
+        [Theory, MemberData(nameof(Scripts), 7, MemberType = typeof(WinScriptTests))]
         public void Script_WinsItsLevel(string file) => Wins(file);
     }
 }

@@ -7,7 +7,7 @@ namespace HeroCity.Game.Tests.Scripts;
 /// The scripts run in parts, side by side.</summary>
 public sealed class InputScriptRunTests
 {
-    const int Parts = 5;
+    const int Parts = 7;
 
     public static TheoryData<string> Scripts(int part) => TestParts.Of(
         Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "scripts"), "*.txt").Select(f => Path.GetFileName(f)).OrderBy(f => f, StringComparer.Ordinal),
@@ -47,6 +47,18 @@ public sealed class InputScriptRunTests
     public sealed class Part5
     {
         [Theory, MemberData(nameof(Scripts), 4, MemberType = typeof(InputScriptRunTests))]
+        public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
+    }
+
+    public sealed class Part6
+    {
+        [Theory, MemberData(nameof(Scripts), 5, MemberType = typeof(InputScriptRunTests))]
+        public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
+    }
+
+    public sealed class Part7
+    {
+        [Theory, MemberData(nameof(Scripts), 6, MemberType = typeof(InputScriptRunTests))]
         public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
     }
 
