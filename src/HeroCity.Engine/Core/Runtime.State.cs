@@ -3,15 +3,19 @@ namespace HeroCity.Engine;
 public sealed partial class Runtime
 {
     // Each thread or async flow sees the game it drives, so two games can run side by side in one process (tests);
-    // work a game hands to other threads carries it along.
-    static readonly AsyncLocal<Runtime?> current = new();
+    // work a game hands to other threads carries it along. The runtime reads it on every Time, Input or Prefs call, so
+    // each thread keeps a copy that the flow's changes keep true (the handler runs whenever the thread's value changes).
+    static readonly AsyncLocal<Runtime?> current = new(static change => onThisThread = change.CurrentValue);
+
+    [ThreadStatic]
+    static Runtime? onThisThread;
 
     readonly StateSlots states = new();
 
     /// <summary>The runtime the current thread (or async flow) is driving.</summary>
-    public static Runtime Current => current.Value ?? throw new InvalidOperationException("No game is running: create a HeadlessHost (tests) or start the desktop host first.");
+    public static Runtime Current => onThisThread ?? throw new InvalidOperationException("No game is running: create a HeadlessHost (tests) or start the desktop host first.");
 
-    public static bool HasCurrent => current.Value != null;
+    public static bool HasCurrent => onThisThread != null;
 
     /// <summary>Makes this the game the current thread and the work it starts see.</summary>
     public void MakeCurrent()

@@ -64,5 +64,16 @@ public sealed class GameStateTests
         Assert.Same(a.Runtime, before);
         Assert.Same(own!.Runtime, after);
         Assert.Same(a.Runtime, Runtime.Current);
+
+        // A game an async call starts for itself ends with the call, here and on whatever thread resumes.
+        await DriveAnotherGame();
+        Assert.Same(a.Runtime, Runtime.Current);
+    }
+
+    static async Task DriveAnotherGame()
+    {
+        var other = new HeadlessHost();
+        await Task.Yield();
+        Assert.Same(other.Runtime, Runtime.Current);
     }
 }
