@@ -141,7 +141,7 @@ public sealed class TransitionTests
     }
 }
 
-[Collection(AllocationCollection.Name)]
+[Collection(MeasurementCollection.Name)]
 public sealed class AnimationAllocationTests
 {
     [Fact]
