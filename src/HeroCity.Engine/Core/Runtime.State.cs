@@ -28,6 +28,8 @@ public sealed partial class Runtime
     /// This game's one <typeparamref name="T"/>, made on first use. Game state that would otherwise sit in statics
     /// lives here (or in <see cref="Scene.State{T}"/> when a scene owns it), so a new game starts fresh and two games
     /// never share it; a static that callers know keeps its name and forwards here (see <see cref="GameSlot{T}"/>).
+    /// The type is the key: give each piece of state a small class of its own (a private nested one), not a common
+    /// type such as a list.
     /// </summary>
     public T State<T>() where T : class, new() => states.Get(static (Runtime _) => new T(), this);
 

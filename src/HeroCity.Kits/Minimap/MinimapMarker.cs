@@ -25,7 +25,12 @@ public sealed class MinimapMarker : Behaviour
 
     public void Show() => IsHidden = false;
 
-    internal static List<MinimapMarker> ActiveIn(Runtime rt) => rt.State<List<MinimapMarker>>();
+    sealed class Active
+    {
+        public readonly List<MinimapMarker> Markers = new();
+    }
+
+    internal static List<MinimapMarker> ActiveIn(Runtime rt) => rt.State<Active>().Markers;
 
     protected override void OnEnable() => ActiveIn(Owner.Scene!.Runtime).Add(this);
 
