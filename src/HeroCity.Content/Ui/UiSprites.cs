@@ -2,17 +2,17 @@ using HeroCity.Engine;
 
 namespace HeroCity.Content;
 
-/// <summary>Sprites the scenes share, made once.</summary>
+/// <summary>Sprites the scenes share, made once for every game (nothing changes them once painted).</summary>
 public static class UiSprites
 {
-    static Sprite? ring;
-    static Sprite? panel;
+    static readonly Lazy<Sprite> ring = new(() => MakeRing(128, 0.36f));
+    static readonly Lazy<Sprite> panel = new(() => MakePanel(64, 20));
 
     /// <summary>A rounded rectangle, nine-sliced so corners keep their radius at any size.</summary>
-    public static Sprite Panel => panel ??= MakePanel(64, 20);
+    public static Sprite Panel => panel.Value;
 
     /// <summary>A thick ring, for loading indicators.</summary>
-    public static Sprite Ring => ring ??= MakeRing(128, 0.36f);
+    public static Sprite Ring => ring.Value;
 
     static Sprite MakePanel(int size, int radius)
     {

@@ -43,12 +43,6 @@ public sealed partial class AnimatorController
 
     internal IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyState;
 
-    // Names already reported for this controller, so each problem is logged once however many rigs share it.
-    internal HashSet<string> ReportedJoints { get; } = new(StringComparer.Ordinal);
-
-    internal HashSet<string> ReportedParameters { get; } = new(StringComparer.Ordinal);
-
-    internal HashSet<string> ReportedOperations { get; } = new(StringComparer.Ordinal);
 
     public AnimatorController AddState(string name, AnimationClip clip, float speed = 1)
     {

@@ -13,7 +13,7 @@ public sealed class LevelsManager : Behaviour
 {
     const float ControlsHideDelay = 0.5f;
 
-    public static LevelsManager? _instance;
+    public static LevelsManager? _instance { get => GameSlot<LevelsManager>.Value; set => GameSlot<LevelsManager>.Value = value; }
 
     /// <summary>One root per level; entry k is level k+1.</summary>
     public SceneObject?[] levels = Array.Empty<SceneObject?>();
