@@ -11,16 +11,29 @@ public sealed class PlaytestTable
 {
     public const int Seeds = 3;
 
+    /// <summary>Games played at once: the other test classes run beside these.</summary>
+    const int Threads = 4;
+
     public PlaytestTable()
     {
-        var runs = new List<PlaytestResult>();
+        var plays = new List<(PlaytestLevel Level, int Seed, BotAbility? Alone)>();
         foreach (var level in PlaytestLevel.All)
         {
             for (int seed = 1; seed <= Seeds; seed++)
-                runs.Add(PlaytestRun.Play(GameCatalog.Create, level, seed));
+                plays.Add((level, seed, null));
             foreach (var ability in Enum.GetValues<BotAbility>())
-                runs.Add(PlaytestRun.Play(GameCatalog.Create, level, 1, ability, PlaytestProbe.Seconds));
+                plays.Add((level, 1, ability));
         }
+        // Each game runs on its own runtime, so the runs go side by side.
+        var results = new PlaytestResult[plays.Count];
+        Parallel.For(0, plays.Count, new ParallelOptions { MaxDegreeOfParallelism = Threads }, i =>
+        {
+            var (level, seed, alone) = plays[i];
+            results[i] = alone is BotAbility a
+                ? PlaytestRun.Play(GameCatalog.Create, level, seed, a, PlaytestProbe.Seconds)
+                : PlaytestRun.Play(GameCatalog.Create, level, seed);
+        });
+        var runs = results.ToList();
         Runs = runs;
         Table = PlaytestLevel.All.Select(l => PlaytestSummary.Of(l, runs.Where(r => r.Level == l && r.Alone == null).ToList())).ToList();
     }
