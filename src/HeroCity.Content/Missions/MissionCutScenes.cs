@@ -22,8 +22,8 @@ public static class MissionCutScenes
         var root = scene.CreateObject("CutScenes");
         var entries = new SceneObject?[MissionTable.Missions.Length];
         int level = scene.Runtime.Prefs.GetInt(PrefKeys.LevelNo, PrefKeys.LevelNoDefault);
-        int entry = MissionSetup.CutSceneEntry(level);
-        if (entry >= 0)
+        int entry = MissionFacts.CutSceneEntry(level);
+        if (entry != MissionFacts.NoCutScene)
             entries[entry] = BuildOne(scene, root, city, MissionTable.Missions[level - 1]);
         return entries;
     }
