@@ -19,10 +19,6 @@ public sealed class MissionsEntry : Behaviour
                 GameLog.Warning($"Missions: stored \"{PrefKeys.LevelNo}\" is {level}, not a mission from 1 to {MissionFacts.Count}; mission 1 is played.");
             Prefs.SetInt(PrefKeys.LevelNo, 1);
         }
-        var manager = GameManager.Instance;
-        if (GameRefs.IsLive(manager))
-            manager.ChangeScene(SceneNames.MissionsLoading);
-        else
-            Scenes.Load(SceneNames.MissionsLoading);
+        SceneChange.To(SceneNames.MissionsLoading);
     }
 }
