@@ -77,28 +77,26 @@ internal static partial class Cloner
     static object CopyDictionary<TKey, TValue>(object source, Func<object?, object?> map) where TKey : notnull
     {
         var s = (Dictionary<TKey, TValue>)source;
-        var copy = new Dictionary<TKey, TValue>(s.Count, s.Comparer);
-        foreach (var (k, v) in s)
-            copy.Add(Item<TKey>(k, map), Item<TValue>(v, map));
-        return copy;
+        return AddPairs(s, new Dictionary<TKey, TValue>(s.Count, s.Comparer), map);
     }
 
     static object CopySortedDictionary<TKey, TValue>(object source, Func<object?, object?> map) where TKey : notnull
     {
         var s = (SortedDictionary<TKey, TValue>)source;
-        var copy = new SortedDictionary<TKey, TValue>(s.Comparer);
-        foreach (var (k, v) in s)
-            copy.Add(Item<TKey>(k, map), Item<TValue>(v, map));
-        return copy;
+        return AddPairs(s, new SortedDictionary<TKey, TValue>(s.Comparer), map);
     }
 
     static object CopySortedList<TKey, TValue>(object source, Func<object?, object?> map) where TKey : notnull
     {
         var s = (SortedList<TKey, TValue>)source;
-        var copy = new SortedList<TKey, TValue>(s.Count, s.Comparer);
-        foreach (var (k, v) in s)
-            copy.Add(Item<TKey>(k, map), Item<TValue>(v, map));
-        return copy;
+        return AddPairs(s, new SortedList<TKey, TValue>(s.Count, s.Comparer), map);
+    }
+
+    static IDictionary<TKey, TValue> AddPairs<TKey, TValue>(IEnumerable<KeyValuePair<TKey, TValue>> from, IDictionary<TKey, TValue> to, Func<object?, object?> map)
+    {
+        foreach (var (k, v) in from)
+            to.Add(Item(k, map), Item(v, map));
+        return to;
     }
 
     static object CopyHashSet<T>(object source, Func<object?, object?> map)
