@@ -32,7 +32,7 @@ public static class PlayCards
     /// <summary>A gold title and a line, the way on in the middle, replay and menu side by side below.</summary>
     public static SceneObject Won(SceneObject canvas, CardNames names, CardLine line, CardButton next, CardButton replay, CardButton menu)
     {
-        var (panel, card) = Card(canvas, names.Panel, names.Card, Palette.Backdrop, new Vector2(900, 660));
+        var (panel, card) = Card(canvas, names.Panel, names.Card, Palette.Backdrop, new Vector2(900, 640));
         Title(card, names, Palette.TitleGold);
         Line(card, line, new Vector2(0, 90));
         Wired(card, next, Center, new Vector2(460, 110), new Vector2(0, -30), Palette.Success, 48);
