@@ -39,6 +39,9 @@ public sealed partial class AnimatorController
 
     internal IReadOnlyList<AnimatorState> States => states;
 
+    /// <summary>The clips the states play, each once.</summary>
+    public IEnumerable<AnimationClip> Clips => states.Select(s => s.Clip).Distinct();
+
     internal IReadOnlyList<AnimatorParameter> Parameters => parameters;
 
     internal IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyState;

@@ -115,8 +115,15 @@ public sealed partial class Runtime
     internal void ReportException(Component c, string callback, Exception ex)
     {
         string obj = c.IsDestroyed ? "(destroyed)" : c.Owner.Name;
-        Log.Error($"{obj}/{c.GetType().Name}.{callback}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+        ReportException($"{obj}/{c.GetType().Name}.{callback}", ex);
     }
+
+    /// <summary>
+    /// Logs an exception that was caught so the game goes on, as one error line: where it was caught, the exception
+    /// and its stack trace. Callable from any thread (the log takes a lock).
+    /// </summary>
+    public void ReportException(string where, Exception ex) =>
+        Log.Error($"{where}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
 
     public SceneObject CreateObject(string name) => ActiveScene.CreateObject(name);
 

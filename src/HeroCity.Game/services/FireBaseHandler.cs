@@ -37,7 +37,7 @@ public sealed class FireBaseHandler : Behaviour
         if (duplicate || enabledOnce)
             return;
         enabledOnce = true;
-        ServiceCheck.Begin(OnChecked);
+        ServiceCheck.Begin(this, OnChecked);
     }
 
     void OnChecked(DependencyStatus status)

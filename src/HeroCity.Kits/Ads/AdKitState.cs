@@ -143,7 +143,7 @@ internal sealed class AdKitState
         }
         catch (Exception ex)
         {
-            rt.Log.Error($"AdKit: a listener failed: {ex.GetType().Name}: {ex.Message}");
+            rt.ReportException("AdKit: a listener failed", ex);
         }
     }
 
@@ -155,7 +155,7 @@ internal sealed class AdKitState
         }
         catch (Exception ex)
         {
-            rt.Log.Error($"AdKit: a listener failed: {ex.GetType().Name}: {ex.Message}");
+            rt.ReportException("AdKit: a listener failed", ex);
         }
     }
 }
