@@ -49,6 +49,7 @@ public static class LevelSquads
             });
             CharacterHud.HealthBar(healthBars, enemy);
         }
+        squad.AddComponent<Game.City.SquadEngagement>(e => e.engageAfter = SquadTuning.EngageAfter);
         squad.SetActive(false);
 
         var environment = Barricades(scene, row, centre, start);

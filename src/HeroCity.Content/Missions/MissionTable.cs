@@ -19,7 +19,7 @@ public static class MissionTable
     {
         new(1, PlaceNames.Plaza, new[] { EnemyKind.ArmedGangster }, BossHealth: 150, PoliceCars: 4, Goal: "Defeat the gang boss"),
         new(2, PlaceNames.MainStreet, new[] { EnemyKind.Gangster, EnemyKind.Gangster }),
-        new(3, PlaceNames.Plaza, new[] { EnemyKind.Gangster, EnemyKind.Gangster, EnemyKind.Gangster }, OnHostageRoof: true, Goal: "Clear the roof"),
+        new(3, PlaceNames.Plaza, new[] { EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster }, OnHostageRoof: true, Goal: "Clear the roof"),
         new(4, PlaceNames.Compound, new[] { EnemyKind.Gangster, EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster }),
         new(5, PlaceNames.Compound, new[] { EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster, EnemyKind.Gangster, EnemyKind.ArmedGangster }, Allies: 2),
         new(6, PlaceNames.Depot, new[] { EnemyKind.AlienRobot, EnemyKind.AlienRobot, EnemyKind.AlienRobot, EnemyKind.AlienRobot }, Goal: "Stop the robots"),

@@ -30,7 +30,7 @@ public sealed class CustomAttack : Behaviour
         var a = Anim;
         if (a != null && !a.GetBool(flag))
         {
-            HeroAim.At(Owner, aimSeconds);
+            HeroBusy.Aim(Owner, aimSeconds);
             a.SetBool(flag, true);
             HeroBusy.Set(Owner, true);
         }

@@ -31,7 +31,7 @@ public sealed class MagicAttack : Behaviour
         var fx = Effects;
         fx?.SetFirstAttachPoint(rightHand);
         fx?.SetSecondAttachPoint(leftHand);
-        HeroAim.At(player, AimSeconds);
+        HeroBusy.Aim(player, AimSeconds);
         PlaceEffect();
         var button = ButtonOf(effect);
         if (button != null)
@@ -56,7 +56,7 @@ public sealed class MagicAttack : Behaviour
     {
         if (effectpos == null || effectpos.ActiveSelf)
             return;
-        HeroAim.At(player, AimSeconds);
+        HeroBusy.Aim(player, AimSeconds);
         PlaceEffect();
         effectpos.SetActive(true);
         Anim?.SetBool("isMagicAttack2", true);
