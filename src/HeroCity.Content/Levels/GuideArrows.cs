@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroCity.Content.Materials;
 using HeroCity.Engine;
 
 namespace HeroCity.Content;
@@ -6,7 +7,7 @@ namespace HeroCity.Content;
 /// <summary>Glowing guide arrows on the way from a start to a goal, each put out once the hero reaches it.</summary>
 public static class GuideArrows
 {
-    static readonly Lazy<Material> glow = new(() => new Material("Guide Arrow", Color.Hex("#FFC21A")) { Emission = Color.Hex("#FFB800") * 0.35f });
+    static Material Glow => MaterialLibrary.Get("Guide Arrow", static () => new Material("Guide Arrow", Color.Hex("#FFC21A")) { Emission = Color.Hex("#FFB800") * 0.35f });
 
     /// <summary><paramref name="count"/> arrows named "NAME 1" on, at <paramref name="first"/> of the way and every <paramref name="step"/> after.</summary>
     public static SceneObject[] Build(Scene scene, string name, Vector3 start, Vector3 goal, int count, Transform hero, float first, float step)
@@ -26,11 +27,11 @@ public static class GuideArrows
             head.Transform.LocalPosition = new Vector3(0, 0, 0.6f);
             head.Transform.LocalRotation = MathUtil.FromEulerDegrees(90, 0, 0);
             head.Transform.LocalScale = new Vector3(0.8f, 0.75f, 0.3f);
-            head.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cone; r.Material = glow.Value; r.CastsShadow = false; });
+            head.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cone; r.Material = Glow; r.CastsShadow = false; });
             var shaft = arrow.CreateChild("Shaft");
             shaft.Transform.LocalPosition = new Vector3(0, 0, -0.35f);
             shaft.Transform.LocalScale = new Vector3(0.3f, 0.22f, 0.8f);
-            shaft.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = glow.Value; r.CastsShadow = false; });
+            shaft.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = Glow; r.CastsShadow = false; });
             arrow.AddComponent<ArrowPointing>();
             arrow.AddComponent<HideWhenReached>(h => h.hero = hero);
             arrow.SetActive(false);

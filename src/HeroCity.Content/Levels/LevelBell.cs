@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroCity.Content.City;
+using HeroCity.Content.Materials;
 using HeroCity.Engine;
 using HeroCity.Kits.Minimap;
 
@@ -18,12 +19,17 @@ public static class LevelBell
     const float Depth = 5f;
     const float WallHeight = 3.2f;
 
-    static readonly Lazy<Material> walls = new(() => new Material("House Walls", Color.Hex("#E8D9BC")));
-    static readonly Lazy<Material> trim = new(() => new Material("Porch Frame", Color.Hex("#F4F0E6")));
-    static readonly Lazy<Material> roof = new(() => new Material("House Roof", Color.Hex("#9C3B2A")));
-    static readonly Lazy<Material> door = new(() => new Material("Front Door", Color.Hex("#7A2E22")));
-    static readonly Lazy<Material> glass = new(() => new Material("House Window", Color.Hex("#7FB6D8")) { Emission = Color.Hex("#7FB6D8") * 0.15f });
-    static readonly Lazy<Material> bell = new(() => new Material("Door Bell", Color.Hex("#F2C14E")) { Emission = Color.Hex("#F2C14E") * 0.5f });
+    static Material Walls => MaterialLibrary.Colored("House Walls", Color.Hex("#E8D9BC"));
+
+    static Material Trim => MaterialLibrary.Colored("Porch Frame", Color.Hex("#F4F0E6"));
+
+    static Material RoofTiles => MaterialLibrary.Colored("House Roof", Color.Hex("#9C3B2A"));
+
+    static Material Door => MaterialLibrary.Colored("Front Door", Color.Hex("#7A2E22"));
+
+    static Material Glass => MaterialLibrary.Get("House Window", static () => new Material("House Window", Color.Hex("#7FB6D8")) { Emission = Color.Hex("#7FB6D8") * 0.15f });
+
+    static Material Bell => MaterialLibrary.Get("Door Bell", static () => new Material("Door Bell", Color.Hex("#F2C14E")) { Emission = Color.Hex("#F2C14E") * 0.5f });
 
     public static SceneObject Build(Scene scene, CityLayout city, LevelRow row, Transform hero, SceneObject[] squadArrows)
     {
@@ -37,19 +43,19 @@ public static class LevelBell
         var house = scene.CreateObject("BellDoor");
         house.Transform.Position = front with { Y = 0 };
         house.Transform.Rotation = MathUtil.FromEulerDegrees(0, yaw + 90f, 0);
-        Part(house, "Walls", new Vector3(0, WallHeight * 0.5f, Depth * 0.5f), new Vector3(Width, WallHeight, Depth), walls.Value);
+        Part(house, "Walls", new Vector3(0, WallHeight * 0.5f, Depth * 0.5f), new Vector3(Width, WallHeight, Depth), Walls);
         Roof(house);
-        Part(house, "Chimney", new Vector3(-1.8f, WallHeight + 1.5f, Depth * 0.7f), new Vector3(0.5f, 1.4f, 0.5f), roof.Value);
-        Part(house, "Door", new Vector3(0, 1.1f, -0.04f), new Vector3(1.1f, 2.2f, 0.1f), door.Value);
-        Part(house, "DoorFrame", new Vector3(0, 2.3f, -0.05f), new Vector3(1.4f, 0.2f, 0.12f), trim.Value);
-        Part(house, "Bell", new Vector3(0.8f, 1.3f, -0.08f), new Vector3(0.16f, 0.16f, 0.08f), bell.Value);
-        Part(house, "WindowLeft", new Vector3(-1.9f, 1.7f, -0.04f), new Vector3(1.1f, 1f, 0.08f), glass.Value);
-        Part(house, "WindowRight", new Vector3(1.9f, 1.7f, -0.04f), new Vector3(1.1f, 1f, 0.08f), glass.Value);
+        Part(house, "Chimney", new Vector3(-1.8f, WallHeight + 1.5f, Depth * 0.7f), new Vector3(0.5f, 1.4f, 0.5f), RoofTiles);
+        Part(house, "Door", new Vector3(0, 1.1f, -0.04f), new Vector3(1.1f, 2.2f, 0.1f), Door);
+        Part(house, "DoorFrame", new Vector3(0, 2.3f, -0.05f), new Vector3(1.4f, 0.2f, 0.12f), Trim);
+        Part(house, "Bell", new Vector3(0.8f, 1.3f, -0.08f), new Vector3(0.16f, 0.16f, 0.08f), Bell);
+        Part(house, "WindowLeft", new Vector3(-1.9f, 1.7f, -0.04f), new Vector3(1.1f, 1f, 0.08f), Glass);
+        Part(house, "WindowRight", new Vector3(1.9f, 1.7f, -0.04f), new Vector3(1.1f, 1f, 0.08f), Glass);
         // The porch: a low deck before the door under a small roof on two posts.
-        Part(house, "PorchDeck", new Vector3(0, 0.08f, -0.9f), new Vector3(2.8f, 0.16f, 1.8f), trim.Value);
-        Part(house, "PorchRoof", new Vector3(0, 2.75f, -0.95f), new Vector3(3f, 0.15f, 1.9f), roof.Value);
-        Part(house, "PorchPostLeft", new Vector3(-1.3f, 1.4f, -1.75f), new Vector3(0.15f, 2.7f, 0.15f), trim.Value);
-        Part(house, "PorchPostRight", new Vector3(1.3f, 1.4f, -1.75f), new Vector3(0.15f, 2.7f, 0.15f), trim.Value);
+        Part(house, "PorchDeck", new Vector3(0, 0.08f, -0.9f), new Vector3(2.8f, 0.16f, 1.8f), Trim);
+        Part(house, "PorchRoof", new Vector3(0, 2.75f, -0.95f), new Vector3(3f, 0.15f, 1.9f), RoofTiles);
+        Part(house, "PorchPostLeft", new Vector3(-1.3f, 1.4f, -1.75f), new Vector3(0.15f, 2.7f, 0.15f), Trim);
+        Part(house, "PorchPostRight", new Vector3(1.3f, 1.4f, -1.75f), new Vector3(0.15f, 2.7f, 0.15f), Trim);
         house.AddComponent<BoxCollider>(c => { c.Center = new Vector3(0, WallHeight * 0.5f, Depth * 0.5f); c.Size = new Vector3(Width, WallHeight, Depth); });
 
         var step = house.CreateChild("BellZone");
@@ -102,7 +108,7 @@ public static class LevelBell
             p.Transform.LocalPosition = new Vector3(0, WallHeight + 0.7f, half + s * half * 0.5f);
             p.Transform.LocalRotation = MathUtil.FromEulerDegrees(s * angle, 0, 0);
             p.Transform.LocalScale = new Vector3(Width + 0.6f, 0.18f, slope);
-            p.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = roof.Value; });
+            p.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = RoofTiles; });
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HeroCity.Content.Characters;
 using HeroCity.Content.City;
+using HeroCity.Content.Materials;
 using HeroCity.Engine;
 using HeroCity.Kits.Characters;
 using HeroCity.Kits.Minimap;

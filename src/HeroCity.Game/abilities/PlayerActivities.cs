@@ -21,7 +21,7 @@ public sealed partial class PlayerActivities : Behaviour
     /// <summary>Seconds at most that a power's charge aura and "POWER!" overlay stay, should its strike never come.</summary>
     public const float ChargeShownAtMost = 1.5f;
 
-    public static PlayerActivities? instance;
+    public static PlayerActivities? instance { get => GameSlot<PlayerActivities>.Value; set => GameSlot<PlayerActivities>.Value = value; }
 
     public SceneObject? kickObj;
 

@@ -23,7 +23,7 @@ public sealed class SquadEngagementTests
     {
         // Missions with a cut scene start play when it is skipped; the others hold play on their objective panel,
         // read here for 20 s before START.
-        bool cutScene = Game.State.Missions.MissionSetup.CutSceneEntry(mission) >= 0 && mission <= 5;
+        bool cutScene = Game.State.Missions.MissionFacts.CutSceneEntry(mission) != Game.State.Missions.MissionFacts.NoCutScene && mission <= 5;
         double start = cutScene ? 4 : 24;
         var script = $"""
             at 0 set pref levelno {mission}
