@@ -4,6 +4,8 @@ using HeroCity.Bench;
 // Measured scenarios; each prints its figures. Pass scenario names to run only those.
 if (args.Length == 2 && args[0] == SaveKillBench.WriterFlag)
     return SaveKillBench.Writer(args[1]);
+if (args.Length > 0 && args[0] == WinScriptWriter.Flag)
+    return WinScriptWriter.Run(args);
 if (args.Length > 0 && args[0] == PlaytestBench.ChildFlag)
     return PlaytestBench.Child(args);
 var scenarios = Assembly.GetExecutingAssembly().GetTypes()

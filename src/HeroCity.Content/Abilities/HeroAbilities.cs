@@ -23,7 +23,7 @@ public sealed class HeroKit
 /// </summary>
 public static class HeroAbilities
 {
-    public const float ShieldDamage = 40f;
+    public const float ShieldDamage = 12f;
 
     public static HeroKit Equip(Scene scene, SceneObject hero)
     {

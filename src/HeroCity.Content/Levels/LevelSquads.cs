@@ -37,7 +37,7 @@ public static class LevelSquads
             var enemy = CharacterFactory.CreateEnemy(scene, row.Squad[i], pos, LevelPlaces.Yaw(pos, start), $"Level {row.Level} {EnemyTypes.Get(row.Squad[i]).Name} {i + 1}");
             enemy.Transform.SetParent(squad.Transform, keepWorldPose: true);
             EnemyArming.Patrol(enemy, squad.Transform, PatrolSize);
-            SquadTuning.Apply(enemy, row.Squad.Length);
+            SquadTuning.Apply(enemy, row.Squad.Length, row.DamageShare);
             if (row.SquadHealth > 0)
                 enemy.GetComponent<CharacterBase>()!.maxHealth = row.SquadHealth;
             enemy.AddComponent<DeathHook>();

@@ -20,17 +20,18 @@ public static class SquadTuning
     /// <summary>Share of its kind's damage an enemy of a squad deals, by fist and by gun.</summary>
     public const float DamageShare = 0.4f;
 
-    public static void Apply(SceneObject enemy, int squadSize)
+    /// <param name="damageShare">the share of its kind's damage the enemy deals; the level tables raise it level by level</param>
+    public static void Apply(SceneObject enemy, int squadSize, float damageShare = DamageShare)
     {
         var ai = enemy.GetComponent<AIController>();
         if (ai == null || squadSize < 2)
             return;
         ai.noticeRange = NoticeRange;
         ai.loseRange = LoseRange;
-        ai.attackDamage = Share(ai.attackDamage);
+        ai.attackDamage = Share(ai.attackDamage, damageShare);
         if (ai.weapon != null)
-            ai.weapon.damage = Share(ai.weapon.damage);
+            ai.weapon.damage = Share(ai.weapon.damage, damageShare);
     }
 
-    static int Share(int damage) => Math.Max(1, (int)MathF.Round(damage * DamageShare));
+    static int Share(int damage, float share) => Math.Max(1, (int)MathF.Round(damage * share));
 }

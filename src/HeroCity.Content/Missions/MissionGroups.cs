@@ -20,12 +20,15 @@ public static class MissionGroups
             var pos = centre + Ring(i, m.Enemies.Length, RingRadius(m));
             float yaw = MathF.Atan2(start.X - pos.X, start.Z - pos.Z) * MathUtil.Rad2Deg;
             var enemy = CharacterFactory.CreateEnemy(scene, m.Enemies[i], pos, yaw, $"Level {m.Level} {EnemyTypes.Get(m.Enemies[i]).Name} {i + 1}");
+            var body = enemy.GetComponent<Kits.Characters.CharacterBase>()!;
             if (i == 0 && m.BossHealth > 0)
-                enemy.GetComponent<Kits.Characters.CharacterBase>()!.maxHealth = m.BossHealth;
+                body.maxHealth = m.BossHealth;
+            else
+                body.maxHealth = (int)MathF.Round(body.maxHealth * m.HealthScale);
             enemy.Transform.SetParent(group.Transform, keepWorldPose: true);
             CharacterHud.HealthBar(canvas, enemy);
             EnemyArming.Patrol(enemy, group.Transform, PatrolSize);
-            SquadTuning.Apply(enemy, m.Enemies.Length);
+            SquadTuning.Apply(enemy, m.Enemies.Length, m.DamageShare);
             enemies.Add(enemy);
         }
         MissionProps.Build(scene, city, m, group, centre);

@@ -9,7 +9,9 @@ namespace HeroCity.Content;
 /// <param name="BossHealth">health of the first enemy when it is a boss (0 keeps the kind's health)</param>
 /// <param name="OnHostageRoof">enemies stand on the 30 m roof; the hero starts on the street below</param>
 /// <param name="Allies">police allies who stand with the hero</param>
-public sealed record Mission(string Place, EnemyKind[] Enemies, int BossHealth = 0, bool OnHostageRoof = false, int Allies = 0, int PoliceCars = 0)
+/// <param name="HealthScale">each enemy's health but a boss's, as a multiple of its kind's own</param>
+/// <param name="DamageShare">share of its kind's damage each enemy of a group of two or more deals</param>
+public sealed record Mission(string Place, EnemyKind[] Enemies, int BossHealth = 0, bool OnHostageRoof = false, int Allies = 0, int PoliceCars = 0, float HealthScale = 1f, float DamageShare = SquadTuning.DamageShare)
 {
     /// <summary>The mission's "levelno": its place in the table.</summary>
     public int Level { get; init; }
@@ -23,17 +25,17 @@ public static class MissionTable
 {
     public static readonly Mission[] Missions = Numbered(new Mission[]
     {
-        new(PlaceNames.Plaza, new[] { EnemyKind.ArmedGangster }, BossHealth: 150, PoliceCars: 4),
+        new(PlaceNames.Plaza, new[] { EnemyKind.ArmedGangster }, BossHealth: 400, PoliceCars: 4),
         new(PlaceNames.MainStreet, new[] { EnemyKind.Gangster, EnemyKind.Gangster }),
         // One of the roof squad is armed: a hero who stays on the lift's deck is out of the others' reach.
         new(PlaceNames.Plaza, new[] { EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster }, OnHostageRoof: true),
-        new(PlaceNames.Compound, new[] { EnemyKind.Gangster, EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster }),
-        new(PlaceNames.Compound, new[] { EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster, EnemyKind.Gangster, EnemyKind.ArmedGangster }, Allies: 2),
-        new(PlaceNames.Depot, new[] { EnemyKind.AlienRobot, EnemyKind.AlienRobot, EnemyKind.AlienRobot, EnemyKind.AlienRobot }),
-        new(PlaceNames.Park, new[] { EnemyKind.FakeHero, EnemyKind.FakeHero, EnemyKind.FakeHero, EnemyKind.FakeHero, EnemyKind.FakeHero }),
-        new(PlaceNames.Bank, new[] { EnemyKind.Robber, EnemyKind.ArmedRobber, EnemyKind.Robber, EnemyKind.Robber, EnemyKind.ArmedRobber, EnemyKind.Robber }),
-        new(PlaceNames.Laboratory, new[] { EnemyKind.AlienRobot, EnemyKind.Gangster, EnemyKind.AlienRobot, EnemyKind.Gangster, EnemyKind.AlienRobot, EnemyKind.Gangster }),
-        new(PlaceNames.ParkingLot, new[] { EnemyKind.SecretAgent, EnemyKind.Gangster, EnemyKind.SecretAgent, EnemyKind.Gangster, EnemyKind.SecretAgent, EnemyKind.Gangster }),
+        new(PlaceNames.Compound, new[] { EnemyKind.Gangster, EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster }, HealthScale: 1.2f),
+        new(PlaceNames.Compound, new[] { EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster, EnemyKind.Gangster, EnemyKind.ArmedGangster }, Allies: 2, HealthScale: 1.2f),
+        new(PlaceNames.Depot, new[] { EnemyKind.AlienRobot, EnemyKind.AlienRobot, EnemyKind.AlienRobot, EnemyKind.AlienRobot }, HealthScale: 1.2f),
+        new(PlaceNames.Park, new[] { EnemyKind.FakeHero, EnemyKind.FakeHero, EnemyKind.FakeHero, EnemyKind.FakeHero, EnemyKind.FakeHero }, HealthScale: 1.3f),
+        new(PlaceNames.Bank, new[] { EnemyKind.Robber, EnemyKind.ArmedRobber, EnemyKind.Robber, EnemyKind.Robber, EnemyKind.ArmedRobber, EnemyKind.Robber }, HealthScale: 1.4f),
+        new(PlaceNames.Laboratory, new[] { EnemyKind.AlienRobot, EnemyKind.Gangster, EnemyKind.AlienRobot, EnemyKind.Gangster, EnemyKind.AlienRobot, EnemyKind.Gangster }, HealthScale: 1.4f),
+        new(PlaceNames.ParkingLot, new[] { EnemyKind.SecretAgent, EnemyKind.Gangster, EnemyKind.SecretAgent, EnemyKind.Gangster, EnemyKind.SecretAgent, EnemyKind.Gangster }, HealthScale: 1.5f),
     });
 
     static Mission[] Numbered(Mission[] missions) => missions.Select((m, i) => m with { Level = i + 1 }).ToArray();

@@ -22,6 +22,7 @@ internal sealed class BotFighter
     const float SafeThrowDistance = 6f;
     const int SprintHoldFrames = 30;
     const double RelockSeconds = 2;
+    const double LiftPatience = 4;
 
     static readonly BotMove[] powers = { BotMove.Power1, BotMove.Power2, BotMove.Power3, BotMove.Power4, BotMove.Power5 };
     static readonly BotMove[] ranged = { BotMove.Shield, BotMove.Magic1, BotMove.Magic2 };
@@ -35,6 +36,10 @@ internal sealed class BotFighter
     bool bellRung;
     bool relock;
     double nextRelock;
+    double liftWaitSince;
+    float liftWaitHeight;
+    double liftStepOutUntil;
+    Vector3 liftStepOutTo;
 
     public BotFighter(BotStyle style, Random random, BotAbility? only)
     {
@@ -55,6 +60,7 @@ internal sealed class BotFighter
         bellRung = false;
         relock = false;
         nextRelock = 0;
+        liftStepOutUntil = 0;
         backOffUntil = double.MinValue;
         nextThink = 0;
     }
@@ -97,7 +103,7 @@ internal sealed class BotFighter
         {
             var at = target.Transform.Position;
             if (at.Y - hero.Y > BotSight.HighAbove && sight.RoofLift is { } lift)
-                walk = legs.Toward(rt, hero, lift.Transform.Position, BellStop, random, out jump);
+                walk = RideLift(rt, legs, hero, lift.Transform.Position, out jump);
             else
                 walk = legs.Toward(rt, hero, at, style.MeleeReach * 0.8f, random, out jump);
         }
@@ -167,6 +173,31 @@ internal sealed class BotFighter
         // The web line flies to where the camera looks: only when the lock holds the camera on the target.
         if (distance > WebFrom && locked == target && LooksAt(sight, target) && random.NextDouble() < style.WebChance && sight.Buttons.Ready(BotMove.Web))
             Press(input, hands, BotMove.Web);
+    }
+
+    /// <summary>
+    /// To the lift's deck and wait there for it to rise. A lift that has not carried the hero up after a while (he
+    /// came down under its deck, or it waits for a rider to step on afresh) is stepped off and on again.
+    /// </summary>
+    Vector3 RideLift(Runtime rt, BotLegs legs, Vector3 hero, Vector3 deck, out bool jump)
+    {
+        double now = rt.Clock.Now;
+        if (now < liftStepOutUntil)
+            return legs.Toward(rt, hero, liftStepOutTo, BellStop, random, out jump);
+        var walk = legs.Toward(rt, hero, deck, BellStop, random, out jump);
+        if (walk != Vector3.Zero || MathF.Abs(hero.Y - liftWaitHeight) > 0.5f)
+        {
+            liftWaitSince = now;
+            liftWaitHeight = hero.Y;
+        }
+        else if (now - liftWaitSince > LiftPatience)
+        {
+            float a = (float)(random.NextDouble() * Math.Tau);
+            liftStepOutTo = deck + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 4f;
+            liftStepOutUntil = now + 1.5;
+            liftWaitSince = now + 1.5;
+        }
+        return walk;
     }
 
     /// <summary>Held to one ability: it is used whenever it can reach, as hard as a player could.</summary>

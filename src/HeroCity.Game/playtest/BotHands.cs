@@ -57,8 +57,20 @@ internal sealed class BotHands
         releaseAt[(int)key] = Math.Max(releaseAt[(int)key], frame + frames);
     }
 
-    /// <summary>The left stick: x right, y forward, length up to 1.</summary>
-    public void Stick(InputState input, Vector2 value) => input.SetSticks(value, input.RightStick);
+    // The stick is pushed all the way in one of 24 directions, as a thumb holds it, not nudged every frame.
+    const float StickStep = MathF.Tau / 24f;
+
+    /// <summary>The left stick toward <paramref name="value"/> (x right, y forward): full in the nearest of 24 directions, or at rest.</summary>
+    public void Stick(InputState input, Vector2 value)
+    {
+        var held = Vector2.Zero;
+        if (value.LengthSquared() > 0.01f)
+        {
+            float a = MathF.Round(MathF.Atan2(value.Y, value.X) / StickStep) * StickStep;
+            held = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        input.SetSticks(held, input.RightStick);
+    }
 
     /// <summary>Presses and releases the pointer on the button's centre, as a person clicks it.</summary>
     public bool Click(Runtime rt, SceneObject button)
