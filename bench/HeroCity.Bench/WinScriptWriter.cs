@@ -104,7 +104,8 @@ internal static partial class WinScriptWriter
             if (m.Success)
                 script.AppendLine(CultureInfo.InvariantCulture, $"frame {long.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) + offset} {l[m.Length..].TrimEnd()}");
         }
-        double checks = Math.Ceiling(wonAt) + 1;
+        // Late enough for an ad card over the end screen to offer its close button (3 s).
+        double checks = Math.Ceiling(wonAt) + 4;
         double old = InputScript.Parse(lines[closing]).Single().Time;
         foreach (var l in lines[closing..])
         {
