@@ -47,6 +47,8 @@ public sealed partial class Runtime
         Audio = new AudioMixer(this, options.Mute);
         services = new IFrameService[] { Ui, Physics, Navigation, Animation, Audio };
         Prefs.PlayerNote += text => ScreenNote.Show(this, text);
+        if (Prefs.SharedWithAnotherGame)
+            ScreenNote.Show(this, PreferenceStore.SharedFolderNote);
     }
 
     public RuntimeOptions Options { get; }

@@ -217,9 +217,7 @@ public sealed partial class InputScriptRunner
                 break;
             case ScriptVerb.ExpectPref:
             {
-                string actual = rt.Prefs.HasKey(c.Name)
-                    ? (rt.Prefs.GetString(c.Name, "\u0000") is var s && s != "\u0000" ? s : rt.Prefs.GetInt(c.Name).ToString(CultureInfo.InvariantCulture))
-                    : "(absent)";
+                string actual = rt.Prefs.Peek(c.Name) ?? "(absent)";
                 if (actual != c.Value)
                     throw new InputScriptException(c.Line, $"preference \"{c.Name}\" is {actual}, expected {c.Value}");
                 break;
