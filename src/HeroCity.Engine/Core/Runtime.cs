@@ -29,6 +29,7 @@ public sealed partial class Runtime
         Clock = new GameClock();
         Log = options.Log ?? new Log();
         Prefs = options.Prefs ?? PreferenceStore.InMemory();
+        Prefs.LogTo(Log);
         Input = new InputState();
         App = new AppServices(this, options.LinkOpener);
         Catalog = options.Catalog ?? new SceneCatalog();

@@ -21,7 +21,7 @@ public sealed partial class PreferenceStore : IDisposable
     // Keys set or deleted since the file was last read: the only ones a save writes over the stored file.
     readonly HashSet<string> changed = new(StringComparer.Ordinal);
     readonly string? path;
-    readonly Log? log;
+    Log? log;
     readonly IPreferenceFiles files;
     IDisposable? runningLock;
     double lastSave;
@@ -46,6 +46,9 @@ public sealed partial class PreferenceStore : IDisposable
         store.LoadFile();
         return store;
     }
+
+    /// <summary>A store made without a log (in memory) reports to the game's log.</summary>
+    internal void LogTo(Log gameLog) => log ??= gameLog;
 
     public string? FilePath => path;
 

@@ -33,13 +33,30 @@ public class TimedRewards : RewardTimer
     {
         get
         {
-            var last = RewardClock.Read(LastClaimKey, Name);
-            if (last == null)
+            var next = NextRewardAt;
+            if (next == null)
                 return TimeSpan.Zero;
-            var left = last.Value + TimeSpan.FromMinutes(Math.Max(0, intervalMinutes)) - RewardClock.Now;
+            var left = next.Value - RewardClock.Now;
             return left > TimeSpan.Zero ? left : TimeSpan.Zero;
         }
     }
+
+    /// <summary>When the next reward is ready on the clock that paid the last one; null when none was claimed.</summary>
+    public DateTimeOffset? NextRewardAt
+    {
+        get
+        {
+            var last = RewardClock.Read(LastClaimKey, Name);
+            if (last == null)
+                return null;
+            if (RewardClock.Now < last.Value)
+                NoteClockBehind(last.Value);
+            return RewardClock.Later(last.Value, TimeSpan.FromMinutes(Math.Max(0, intervalMinutes)));
+        }
+    }
+
+    /// <summary>True while the clock reads earlier than the last claim (it was turned back).</summary>
+    public bool ClockBehindLastClaim => RewardClock.Read(LastClaimKey, Name) is { } last && RewardClock.Now < last;
 
     public bool IsAvailable => rewards.Count > 0 && TimeLeft == TimeSpan.Zero;
 

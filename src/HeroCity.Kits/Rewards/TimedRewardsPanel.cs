@@ -57,6 +57,9 @@ public sealed class TimedRewardsPanel : RewardPanel
         bool ready = source.IsAvailable;
         ClaimButton.Interactable = ready;
         ClaimLabel.Text = ready ? "CLAIM" : "WAIT";
-        Status.Text = ready ? "Your reward is ready" : "Next reward in " + ((int)left.TotalMinutes).ToString("00", CultureInfo.InvariantCulture) + ":" + left.Seconds.ToString("00", CultureInfo.InvariantCulture);
+        Status.Text = ready ? "Your reward is ready"
+            // The clock was turned back: a count of minutes could run to millions, so the panel names the moment.
+            : source.ClockBehindLastClaim && source.NextRewardAt is { } at ? "Next reward on " + RewardClock.DayText(RewardClock.LocalDay(at)) + " at " + RewardClock.Local(at).ToString("HH:mm", CultureInfo.InvariantCulture)
+            : "Next reward in " + ((int)left.TotalMinutes).ToString("00", CultureInfo.InvariantCulture) + ":" + left.Seconds.ToString("00", CultureInfo.InvariantCulture);
     }
 }
