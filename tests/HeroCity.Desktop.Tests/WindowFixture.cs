@@ -12,10 +12,10 @@ internal sealed class WindowFixture : IDisposable
     public const int Width = 640;
     public const int Height = 360;
 
-    public WindowFixture(Action<Scene> build)
+    public WindowFixture(Action<Scene> build, PreferenceStore? prefs = null)
     {
         SharedWindow.Open();
-        Runtime = new Runtime(new RuntimeOptions { Headless = false, Mute = true });
+        Runtime = new Runtime(new RuntimeOptions { Headless = false, Mute = true, Prefs = prefs });
         Host = new DesktopHost(Runtime, new DesktopHostOptions { Width = Width, Height = Height, TargetFps = 0, VSync = false, ScreenshotDirectory = folder, Mute = true });
         Runtime.Catalog.Add("WindowTest", 100, build);
         Runtime.Loader.Load("WindowTest");
