@@ -15,16 +15,20 @@ internal sealed class MenuPathDriver
         "GoToModeSelection", "Missions", "skipCutSceneButton", "pauseBtn", "pauseMainMenu",
     };
 
-    static readonly string[] Covers = { "AdClose", "OkButton", "skipObjective", "skipCutSceneButton" };
+    static readonly string[] Covers = { "OkButton", "skipObjective", "skipCutSceneButton" };
 
     const int FramesBetweenClicks = 40;
-    const int StuckFrames = 240;
+    // Tries of one step (one every FramesBetweenClicks) before what may cover it is closed.
+    const int StuckTries = 6;
 
     int step;
     int sinceClick;
     int stuck;
     bool clickedStep;
     bool releaseMouse;
+
+    /// <summary>The button the driver is at, for the bench's line when the walk ends.</summary>
+    public string Step => Steps[step];
 
     public void BeforeFrame(Runtime rt)
     {
@@ -35,8 +39,10 @@ internal sealed class MenuPathDriver
             releaseMouse = false;
         }
         input.SetKey(Key.Escape, false);
-        sinceClick++;
-        if (sinceClick <= FramesBetweenClicks)
+        if (++sinceClick <= FramesBetweenClicks)
+            return;
+        // An interstitial covers everything; its close button shows once its delay is over.
+        if (Click(rt, "AdClose"))
             return;
         if (clickedStep && rt.Ui.FindClickable(Steps[(step + 1) % Steps.Length]) != null)
         {
@@ -44,7 +50,7 @@ internal sealed class MenuPathDriver
             clickedStep = false;
             stuck = 0;
         }
-        if (++stuck >= StuckFrames)
+        if (++stuck >= StuckTries)
         {
             stuck = 0;
             foreach (var cover in Covers)

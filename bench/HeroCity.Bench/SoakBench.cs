@@ -34,6 +34,8 @@ public sealed class SoakBench : IBenchScenario
             var headless = new HeadlessHost(new RuntimeOptions { Headless = true, Mute = true, Catalog = GameCatalog.Create() });
             Report(report, "headless", Soak(headless.Runtime, headless.Frame, () => 0));
         }
+        var walker = new HeadlessHost(new RuntimeOptions { Headless = true, Mute = true, Catalog = GameCatalog.Create() });
+        Report(report, "headless menu paths", MenuPaths(walker.Runtime, walker.Frame, f => walker.BeforeFrame = f, () => 0));
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.WriteLine("   window: skipped, no display (run under xvfb-run)");
@@ -46,7 +48,7 @@ public sealed class SoakBench : IBenchScenario
             Report(report, "window", Soak(runtime, () => host.Frame(), () => host.UiTextureCount));
             Console.WriteLine($"   window GPU meshes and textures of moving things after {Loads} loads: {host.WorldGpuCounts.Meshes}, {host.WorldGpuCounts.Textures}");
         }
-        Report(report, "window menu paths", MenuPaths(runtime, host));
+        Report(report, "window menu paths", MenuPaths(runtime, () => host.Frame(), f => host.BeforeFrame = f, () => host.UiTextureCount));
         Console.WriteLine($"   window GPU meshes and textures of moving things after the menu paths: {host.WorldGpuCounts.Meshes}, {host.WorldGpuCounts.Textures}");
     }
 
@@ -67,25 +69,31 @@ public sealed class SoakBench : IBenchScenario
     }
 
     /// <summary>The player's way between scenes: the menus' own buttons, with the Loading scenes between; a sample a load.</summary>
-    static List<Sample> MenuPaths(Runtime rt, DesktopHost host)
+    static List<Sample> MenuPaths(Runtime rt, Action frame, Action<Action<Runtime>?> beforeFrame, Func<int> textures)
     {
         var driver = new MenuPathDriver();
-        host.BeforeFrame = driver.BeforeFrame;
-        int loads = 0, sampleAt = -1, frame = 0;
-        rt.SceneActivated += _ => { loads++; sampleAt = frame + FramesPerLoad; };
+        beforeFrame(driver.BeforeFrame);
+        int loads = 0, sampleAt = -1, frames = 0;
+        void Loaded(Scene _)
+        {
+            loads++;
+            sampleAt = frames + FramesPerLoad;
+        }
+        rt.SceneActivated += Loaded;
         rt.Loader.Load(SceneNames.MainMenu);
         var samples = new List<Sample>(Loads);
-        while (samples.Count < Loads && frame < Loads * 2000)
+        while (samples.Count < Loads && frames < Loads * 1500)
         {
-            host.Frame();
-            if (++frame != sampleAt)
+            frame();
+            if (++frames != sampleAt)
                 continue;
             long managed = GC.GetTotalMemory(forceFullCollection: true);
             int objects = rt.LoadedScenes.Sum(s => s.Objects.Count);
-            samples.Add(new Sample(objects, rt.Physics.ActorCount, rt.Audio.ActiveVoices, host.UiTextureCount, managed / 1024.0, Environment.WorkingSet / 1024.0));
+            samples.Add(new Sample(objects, rt.Physics.ActorCount, rt.Audio.ActiveVoices, textures(), managed / 1024.0, Environment.WorkingSet / 1024.0));
         }
-        host.BeforeFrame = null;
-        Console.WriteLine($"   window menu paths: {loads} loads in {frame} frames, last scene {rt.ActiveScene.Name}");
+        rt.SceneActivated -= Loaded;
+        beforeFrame(null);
+        Console.WriteLine($"   menu paths: {loads} loads in {frames} frames, the last in {rt.ActiveScene.Name} at the step {driver.Step}");
         return samples;
     }
 
