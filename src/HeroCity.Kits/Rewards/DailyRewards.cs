@@ -1,3 +1,4 @@
+using System.Globalization;
 using HeroCity.Engine;
 
 namespace HeroCity.Kits.Rewards;
@@ -77,7 +78,7 @@ public class DailyRewards : RewardTimer
         if (lastDay <= rewards.Count || rewards.Count == 0)
             return lastDay;
         if (!Prefs.WasReported(LastDayKey))
-            Prefs.ReportOddValue(LastDayKey, $"is {lastDay.ToString(System.Globalization.CultureInfo.InvariantCulture)}, past the last day {rewards.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)}; it counts as day {rewards.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+            Prefs.ReportOddValue(LastDayKey, string.Create(CultureInfo.InvariantCulture, $"is {lastDay}, past the last day {rewards.Count}; it counts as day {rewards.Count}"));
         return rewards.Count;
     }
 
