@@ -63,6 +63,9 @@ public sealed class MissionsHud
         cut.SetActive(false);
         var skipButton = Button(canvas, "skipCutSceneButton", "SKIP  ▶", BottomRight, new Vector2(260, 100), new Vector2(-40, 230), Palette.Accent, 42, UiSprites.Panel);
         skipButton.Wire(skip, nameof(SkipCutScene.Skip));
+        // Its own screen: Enter or A skips while a cut scene plays.
+        skipButton.Owner.AddComponent<UiScreen>();
+        skipButton.AsDefault();
         skipButton.Owner.SetActive(false);
 
         var objective = Panel(canvas, "objectivPanel", Palette.Backdrop, active: false);
@@ -71,12 +74,12 @@ public sealed class MissionsHud
         var objText = Text(card, "ObjectiveText", "", Center, new Vector2(1040, 280), new Vector2(0, 10), 44, color: Palette.TextLight);
         objText.Owner.AddComponent<UITextTypeWriter>();
         Button(card, "skipObjective", "START", Bottom, new Vector2(380, 110), new Vector2(0, 40), Palette.Success, 48, UiSprites.Panel)
-            .Wire(ui, nameof(GamePlayUI.skipObjective));
+            .Wire(ui, nameof(GamePlayUI.skipObjective)).AsDefault();
 
         var pausePanel = Panel(canvas, "pausePanel", Palette.Backdrop, active: false);
         var pauseCard = Image(pausePanel, "PauseCard", Center, new Vector2(760, 640), Vector2.Zero, Palette.PanelDark, UiSprites.Panel).Owner;
         Text(pauseCard, "PauseTitle", "PAUSED", Top, new Vector2(700, 120), new Vector2(0, -30), 72, color: Palette.TextLight, bold: true);
-        Button(pauseCard, "resume", "RESUME", Center, new Vector2(480, 110), new Vector2(0, 60), Palette.Success, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.resume));
+        Button(pauseCard, "resume", "RESUME", Center, new Vector2(480, 110), new Vector2(0, 60), Palette.Success, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.resume)).AsDefault().AsCancel();
         Button(pauseCard, "pauseRestart", "RESTART", Center, new Vector2(480, 110), new Vector2(0, -70), Palette.Primary, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.pauseRestart));
         Button(pauseCard, "pauseMainMenu", "MAIN MENU", Center, new Vector2(480, 110), new Vector2(0, -200), Palette.Muted, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.pauseMainMenu));
 
@@ -84,7 +87,7 @@ public sealed class MissionsHud
         var winCard = Image(success, "SuccessCard", Center, new Vector2(900, 640), Vector2.Zero, Palette.PanelDark, UiSprites.Panel).Owner;
         Text(winCard, "SuccessTitle", "MISSION COMPLETE", Top, new Vector2(860, 120), new Vector2(0, -40), 70, color: Palette.TitleGold, bold: true);
         Text(winCard, "SuccessText", "The streets are safe again.", Center, new Vector2(800, 80), new Vector2(0, 80), 40, color: Palette.TextLight);
-        Button(winCard, "next", "NEXT", Center, new Vector2(420, 110), new Vector2(0, -40), Palette.Success, 48, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.next));
+        Button(winCard, "next", "NEXT", Center, new Vector2(420, 110), new Vector2(0, -40), Palette.Success, 48, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.next)).AsDefault();
         Button(winCard, "levelCompRestart", "REPLAY", Bottom, new Vector2(300, 100), new Vector2(-170, 50), Palette.Primary, 40, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelCompRestart));
         Button(winCard, "levelEndMainMenu", "MENU", Bottom, new Vector2(300, 100), new Vector2(170, 50), Palette.Muted, 40, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelEndMainMenu));
 
@@ -93,10 +96,11 @@ public sealed class MissionsHud
         Text(failCard, "FailTitle", "MISSION FAILED", Top, new Vector2(860, 120), new Vector2(0, -40), 70, color: Palette.Danger, bold: true);
         var failText = Text(failCard, "FailText", "Time ran out.", Center, new Vector2(800, 80), new Vector2(0, 60), 40, color: Palette.TextLight);
         fail.AddComponent<FailReasonText>(f => f.text = failText);
-        Button(failCard, "levelFailRestart", "TRY AGAIN", Center, new Vector2(440, 110), new Vector2(0, -70), Palette.Primary, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelFailRestart));
+        Button(failCard, "levelFailRestart", "TRY AGAIN", Center, new Vector2(440, 110), new Vector2(0, -70), Palette.Primary, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelFailRestart)).AsDefault();
         Button(failCard, "levelEndMainMenu1", "MAIN MENU", Bottom, new Vector2(440, 100), new Vector2(0, 40), Palette.Muted, 40, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelEndMainMenu));
 
         var rate = Rect(canvas, "rateUsPanel", Center, new Vector2(760, 420), new Vector2(0, -60));
+        rate.AddComponent<UiScreen>();
         rate.AddComponent<UiImage>(i =>
         {
             i.Color = Color.Hex("#1A2A52F8");
@@ -104,8 +108,8 @@ public sealed class MissionsHud
         });
         Text(rate, "RateTitle", "Enjoying HeroCity?", Top, new Vector2(700, 100), new Vector2(0, -30), 52, color: Palette.TextLight, bold: true);
         Text(rate, "RateStars", "★★★★★", Center, new Vector2(700, 90), new Vector2(0, 20), 70, color: Palette.TitleGold);
-        Button(rate, "rateUS", "RATE", Bottom, new Vector2(280, 100), new Vector2(-160, 40), Palette.Accent, 42, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.rateUS));
-        Button(rate, "no", "LATER", Bottom, new Vector2(280, 100), new Vector2(160, 40), Palette.Muted, 42, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.no));
+        Button(rate, "rateUS", "RATE", Bottom, new Vector2(280, 100), new Vector2(-160, 40), Palette.Accent, 42, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.rateUS)).AsDefault();
+        Button(rate, "no", "LATER", Bottom, new Vector2(280, 100), new Vector2(160, 40), Palette.Muted, 42, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.no)).AsCancel();
         rate.SetActive(false);
 
         return new MissionsHud

@@ -16,6 +16,7 @@ public enum ScriptVerb
     Screenshot,
     ExpectScene,
     ExpectActive,
+    ExpectFocus,
     ExpectInactive,
     ExpectText,
     ExpectLog,
@@ -180,6 +181,8 @@ public static partial class InputScript
                 return new ScriptCommand(n, t, ScriptVerb.ExpectScene, Name: args);
             case "active" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
                 return new ScriptCommand(n, t, ScriptVerb.ExpectActive, Name: args);
+            case "focus" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
+                return new ScriptCommand(n, t, ScriptVerb.ExpectFocus, Name: args);
             case "inactive" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
                 return new ScriptCommand(n, t, ScriptVerb.ExpectInactive, Name: args);
             case "text":

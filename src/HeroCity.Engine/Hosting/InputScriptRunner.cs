@@ -187,6 +187,13 @@ public sealed partial class InputScriptRunner
                 if (FindActive(rt, c.Name) == null)
                     throw new InputScriptException(c.Line, FindAny(rt, c.Name) == null ? $"no object named \"{c.Name}\"" : $"\"{c.Name}\" is inactive");
                 break;
+            case ScriptVerb.ExpectFocus:
+            {
+                string focus = rt.Ui.FocusedObject?.Name ?? "nothing";
+                if (focus != c.Name)
+                    throw new InputScriptException(c.Line, $"the focus is on {focus}, expected {c.Name}");
+                break;
+            }
             case ScriptVerb.ExpectInactive:
             {
                 var any = FindAny(rt, c.Name) ?? throw new InputScriptException(c.Line, $"no object named \"{c.Name}\"");

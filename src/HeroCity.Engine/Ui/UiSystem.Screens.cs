@@ -1,0 +1,62 @@
+namespace HeroCity.Engine;
+
+// Which screen is on top, and where its focus is: a screen that opens starts on its default control; one that
+// comes back on top (the screen above it closed) gets back the focus it had.
+public sealed partial class UiSystem
+{
+    readonly List<UiScreen> shownScreens = new();
+    readonly List<(UiScreen Screen, SceneObject? Focus)> coveredScreens = new();
+    UiScreen? topScreen;
+
+    /// <summary>The screen on top as of the last layout, or null while none is shown (the keys are the game's).</summary>
+    public UiScreen? TopScreen => topScreen;
+
+    void RefreshScreens()
+    {
+        UiScreen? top = null;
+        for (int i = shownScreens.Count - 1; i >= 0 && top == null; i--)
+        {
+            if (shownScreens[i].IsAlive && shownScreens[i].IsActiveAndEnabled)
+                top = shownScreens[i];
+        }
+        if (top != topScreen)
+            ChangeTop(top);
+        if (top != null)
+            KeepFocus(top);
+    }
+
+    void ChangeTop(UiScreen? top)
+    {
+        var previous = topScreen;
+        topScreen = top;
+        if (top == null)
+        {
+            coveredScreens.Clear();
+            return;
+        }
+        for (int i = coveredScreens.Count - 1; i >= 0; i--)
+        {
+            if (coveredScreens[i].Screen != top)
+                continue;
+            top.Focus = coveredScreens[i].Focus;
+            top.FocusChosen = true;
+            coveredScreens.RemoveRange(i, coveredScreens.Count - i);
+            return;
+        }
+        if (previous != null && previous.IsAlive && previous.IsActiveAndEnabled)
+            coveredScreens.Add((previous, previous.Focus));
+        top.Focus = null;
+        top.FocusChosen = false;
+    }
+
+    // The focus stays on something the player can see and press; until the player chooses, it follows the default.
+    void KeepFocus(UiScreen top)
+    {
+        if (top.FocusChosen && IsReachableIn(top.Focus, top))
+            return;
+        if (!top.FocusChosen && top.Focus != null && IsReachableIn(top.Focus, top) && top.Focus.GetComponent<UiButton>() is { IsDefault: true })
+            return;
+        top.Focus = DefaultSelectable(top);
+        top.FocusChosen = false;
+    }
+}
