@@ -13,4 +13,7 @@ public sealed class UiScreen : Behaviour
 
     /// <summary>The player put the focus where it is (a key, a click or a return), so a default that shows later leaves it.</summary>
     internal bool FocusChosen { get; set; }
+
+    /// <summary>The screens' refresh in which it was last shown, to tell a screen that opens from one uncovered.</summary>
+    internal long ShownIn { get; set; } = -1;
 }

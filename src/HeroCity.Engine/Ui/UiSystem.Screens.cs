@@ -7,6 +7,7 @@ public sealed partial class UiSystem
     readonly List<UiScreen> shownScreens = new();
     readonly List<(UiScreen Screen, SceneObject? Focus)> coveredScreens = new();
     UiScreen? topScreen;
+    long screenRefresh;
 
     /// <summary>The screen on top as of the last layout, or null while none is shown (the keys are the game's).</summary>
     public UiScreen? TopScreen => topScreen;
@@ -20,12 +21,16 @@ public sealed partial class UiSystem
                 top = shownScreens[i];
         }
         if (top != topScreen)
-            ChangeTop(top);
+            ChangeTop(top, opened: top != null && top.ShownIn != screenRefresh);
+        screenRefresh++;
+        for (int i = 0; i < shownScreens.Count; i++)
+            shownScreens[i].ShownIn = screenRefresh;
         if (top != null)
             KeepFocus(top);
     }
 
-    void ChangeTop(UiScreen? top)
+    /// <param name="opened">The new top was not shown before: it opened (rather than a screen above it closing).</param>
+    void ChangeTop(UiScreen? top, bool opened)
     {
         var previous = topScreen;
         topScreen = top;
@@ -43,7 +48,9 @@ public sealed partial class UiSystem
             coveredScreens.RemoveRange(i, coveredScreens.Count - i);
             return;
         }
-        if (previous != null && previous.IsAlive && previous.IsActiveAndEnabled)
+        // The screen a new one opens over, or in place of (a menu panel replaces the main screen), gets its focus back
+        // when it is on top again.
+        if (opened && previous != null && previous.IsAlive)
             coveredScreens.Add((previous, previous.Focus));
         top.Focus = null;
         top.FocusChosen = false;

@@ -21,6 +21,7 @@ public sealed class UiNavigationTests
             {
                 var canvas = Canvas(s);
                 var grid = Panel(canvas, "grid", new Vector2(0.5f, 0.5f), new Vector2(1920, 1080));
+                Objects["grid"] = grid;
                 if (screen)
                     grid.AddComponent<UiScreen>();
                 string[] names = { "a1", "a2", "a3", "b1", "b2", "b3" };
@@ -118,14 +119,18 @@ public sealed class UiNavigationTests
         Assert.Equal(new[] { "b1", "b3" }, g.Clicks);
     }
 
-    [Fact]
-    public void AScreenOnTop_TakesTheFocus_EscPressesItsCancel_AndTheFocusComesBackWhenItCloses()
+    /// <summary>The dialog covers the grid, or replaces it (the grid hides while the dialog shows).</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScreenOnTop_TakesTheFocus_EscPressesItsCancel_AndTheFocusComesBackWhenItCloses(bool replaces)
     {
         var g = new Grid();
         g.Tap(Key.Down, Key.Left);
         Assert.Equal("b1", g.Focused);
 
         g.Objects["cover"].SetActive(true);
+        g.Objects["grid"].SetActive(!replaces);
         g.Host.Frame();
         Assert.Equal("yes", g.Focused);
         // The grid beneath is out of reach: there is nothing below yes on the dialog.
@@ -137,6 +142,7 @@ public sealed class UiNavigationTests
         Assert.Equal(new[] { "no" }, g.Clicks);
 
         g.Objects["cover"].SetActive(false);
+        g.Objects["grid"].SetActive(true);
         g.Host.Frame();
         Assert.Equal("b1", g.Focused);
         g.Tap(Key.Escape);

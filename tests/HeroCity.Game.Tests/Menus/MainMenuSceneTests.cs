@@ -29,6 +29,25 @@ public sealed class MainMenuSceneTests
         Assert.InRange(host.Runtime.Clock.RealNow, 1, 1.2);
     }
 
+    /// <summary>Arrow presses from Play on the main screen, and the control each path ends on.</summary>
+    [Theory]
+    [InlineData("Down", "GoToModeSelection")]
+    [InlineData("Down Down", "LeaderBoardButtonClick")]
+    [InlineData("Left", "TimedRewardButton")]
+    [InlineData("Left Up", "DailyRewardButton")]
+    [InlineData("Up", "ChangeNameButtonClick")]
+    [InlineData("Right", "MoreGamesButtonClick")]
+    [InlineData("Down Down Right Right", "MoreGamesButtonClick")]
+    [InlineData("Down Down Right Up", "GoToModeSelection")]
+    public void FromPlay_TheArrowsGoWhereThePlayerSeesTheNextButton(string keys, string expected)
+    {
+        var lines = keys.Split(' ').Select((k, i) => $"at {0.5 + 0.2 * i:0.0} press {k}");
+        var host = Open(out var runner, string.Join('\n', lines) + $"\nat 2 expect focus {expected}\nat 2.1 quit");
+        for (int i = 0; i < 600 && !host.Runtime.QuitRequested; i++)
+            host.Frame();
+        Assert.Null(runner.Failure);
+    }
+
     [Fact]
     public void Browsing_RepaintsTheMenuHeroModel_ThroughTheSharedBodyMaterials()
     {
