@@ -49,6 +49,38 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
+    public void Browsing_ShowsTheTickOnOwnedHeroes_AndThePadlockOnLockedOnes()
+    {
+        var host = Open(out _, "");
+        host.Frames(2);
+        var menu = MainMenuHandler.Instance!;
+        string Badge() => (menu.PlayerSelectionNextbtn!.ActiveInHierarchy, menu.LockBtn!.ActiveInHierarchy) switch
+        {
+            (true, false) => "tick",
+            (false, true) => "padlock",
+            var both => $"tick {both.Item1}, padlock {both.Item2}",
+        };
+
+        menu.PlayButtonClick();
+        host.Frame();
+        Assert.Equal("tick", Badge());
+        menu.Right();
+        host.Frame();
+        Assert.Equal("padlock", Badge());
+        // The video unlocks the hero on screen: the tick at once.
+        menu.CallBackWatchVideoToUnlockPlayer();
+        host.Frame();
+        Assert.Equal("tick", Badge());
+        menu.Right();
+        host.Frame();
+        Assert.Equal("padlock", Badge());
+        menu.left();
+        menu.left();
+        host.Frame();
+        Assert.Equal("tick", Badge());
+    }
+
+    [Fact]
     public void Browsing_RepaintsTheMenuHeroModel_ThroughTheSharedBodyMaterials()
     {
         var host = Open(out _, "");
