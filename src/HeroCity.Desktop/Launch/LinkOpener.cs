@@ -6,7 +6,7 @@ namespace HeroCity.Desktop.Launch;
 internal static class LinkOpener
 {
     /// <summary>Starts the opener (throws when it cannot start); <paramref name="failed"/> hears, from another thread, when it gives up.</summary>
-    public static void Open(string url, Action<string> failed) => _ = Start(OpenerFor(url), failed);
+    public static void Open(string url, Action<string> failed) => Start(OpenerFor(url), failed);
 
     static ProcessStartInfo OpenerFor(string url)
     {
@@ -22,11 +22,10 @@ internal static class LinkOpener
 
     /// <summary>
     /// Runs <paramref name="psi"/> without a shell, its output read and dropped; a failing exit goes to
-    /// <paramref name="failed"/>. The task ends once the opener has ended and been reported on.
+    /// <paramref name="failed"/>, and <paramref name="ended"/> hears once the opener has ended and been reported on.
     /// </summary>
-    internal static Task Start(ProcessStartInfo psi, Action<string> failed)
+    internal static void Start(ProcessStartInfo psi, Action<string> failed, Action? ended = null)
     {
-        var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         psi.UseShellExecute = false;
         psi.RedirectStandardOutput = true;
         psi.RedirectStandardError = true;
@@ -48,9 +47,8 @@ internal static class LinkOpener
             p.Dispose();
             if (code != 0)
                 failed(complaint ?? $"{psi.FileName} ended with code {code}");
-            ended.SetResult();
+            ended?.Invoke();
         };
         p.EnableRaisingEvents = true;
-        return ended.Task;
     }
 }
