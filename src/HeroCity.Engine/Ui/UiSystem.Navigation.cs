@@ -168,47 +168,68 @@ public sealed partial class UiSystem
     static bool ReadsBefore(Vector2 a, Vector2 b) => a.Y > b.Y + 1f || (MathF.Abs(a.Y - b.Y) <= 1f && a.X < b.X);
 
     /// <summary>
-    /// The control the player sees next that way: first one level with <paramref name="from"/> (overlapping it across
-    /// the move), nearest edge to edge; else the nearest within 45° of the move; else none, and the focus stays.
+    /// The control the player sees next that way. Only controls within 45° of the move count, or level with
+    /// <paramref name="from"/> (overlapping it across the move); a level one wins sideways, and up or down when it is
+    /// nearer than the other's far edge; otherwise the nearest wins, the distance along the move weighing most.
+    /// With none that way the focus stays.
     /// </summary>
     SceneObject? Neighbour(UiScreen screen, SceneObject from, int dx, int dy)
     {
         var s = RectOf(from);
-        var dir = new Vector2(dx, dy);
         SceneObject? best = null;
-        bool bestLevel = false;
-        float bestGap = float.PositiveInfinity, bestAcross = float.PositiveInfinity;
+        var bestFit = default(Fit);
         for (int i = 0; i < drawList.Count; i++)
         {
             var o = drawList[i].Owner;
             if (o == from || o == best || !IsReachableIn(o, screen))
                 continue;
             var c = RectOf(o);
-            var offset = c.Center - s.Center;
-            float along = Vector2.Dot(offset, dir);
-            // It must lie that way and reach further that way than the control the focus leaves.
-            if (along <= 1f || Far(c, dx, dy) <= Far(s, dx, dy) + 0.5f)
+            var fit = FitOf(s, c, dx, dy);
+            if (!fit.Counts)
                 continue;
-            float across = MathF.Abs(dx != 0 ? offset.Y : offset.X);
-            bool level = dx != 0 ? c.Y < s.Y + s.Height && c.Y + c.Height > s.Y : c.X < s.X + s.Width && c.X + c.Width > s.X;
-            if (!level && across > along)
-                continue;
-            // Level ones go by the gap between the edges, the others by the distance with the sideways part weighed less.
-            float gap = level ? MathF.Max(0f, Near(c, dx, dy) - Far(s, dx, dy)) : 13f * along * along + across * across;
-            bool better = best == null
-                || (level && !bestLevel)
-                || (level == bestLevel && (gap < bestGap - 0.5f
-                    || (MathF.Abs(gap - bestGap) <= 0.5f && (across < bestAcross - 0.5f
-                        || (MathF.Abs(across - bestAcross) <= 0.5f && ReadsBefore(c.Center, RectOf(best).Center))))));
-            if (!better)
-                continue;
-            best = o;
-            bestLevel = level;
-            bestGap = gap;
-            bestAcross = across;
+            if (best == null || Beats(fit, bestFit, horizontal: dx != 0) || (!Beats(bestFit, fit, horizontal: dx != 0) && Ties(fit, bestFit) && ReadsBefore(c.Center, RectOf(best).Center)))
+            {
+                best = o;
+                bestFit = fit;
+            }
         }
         return best;
     }
+
+    /// <summary>How a control lies from the focused one, for one move.</summary>
+    readonly record struct Fit(bool Counts, bool Level, float Gap, float FarGap, float Across)
+    {
+        // Android's weighing: the gap along the move counts thirteen times the sideways offset, squared.
+        public float Distance => 13f * Gap * Gap + Across * Across;
+    }
+
+    static Fit FitOf(ScreenRect s, ScreenRect c, int dx, int dy)
+    {
+        var offset = c.Center - s.Center;
+        float along = offset.X * dx + offset.Y * dy;
+        float across = MathF.Abs(dx != 0 ? offset.Y : offset.X);
+        bool level = dx != 0 ? c.Y < s.Y + s.Height && c.Y + c.Height > s.Y : c.X < s.X + s.Width && c.X + c.Width > s.X;
+        // It must lie that way and reach further that way than the control the focus leaves.
+        bool counts = along > 1f && Far(c, dx, dy) > Far(s, dx, dy) + 0.5f && (level || across <= along);
+        return new Fit(counts, level, MathF.Max(0f, Near(c, dx, dy) - Far(s, dx, dy)), Far(c, dx, dy) - Far(s, dx, dy), across);
+    }
+
+    static bool Beats(Fit a, Fit b, bool horizontal)
+    {
+        if (a.Level != b.Level)
+        {
+            var (level, other) = a.Level ? (a, b) : (b, a);
+            // A level control wins sideways, and up or down unless the other lies wholly nearer.
+            bool levelWins = horizontal || level.Gap < other.FarGap;
+            if (levelWins)
+                return a.Level;
+        }
+        if (a.Level && b.Level)
+            return a.Gap < b.Gap - 0.5f || (MathF.Abs(a.Gap - b.Gap) <= 0.5f && a.Across < b.Across - 0.5f);
+        return a.Distance < b.Distance - 0.5f;
+    }
+
+    static bool Ties(Fit a, Fit b) => MathF.Abs(a.Gap - b.Gap) <= 0.5f && MathF.Abs(a.Across - b.Across) <= 0.5f;
 
     // The edge furthest that way, and the edge nearest, measured along the move.
     static float Far(ScreenRect r, int dx, int dy) => dx > 0 ? r.X + r.Width : dx < 0 ? -r.X : dy > 0 ? r.Y + r.Height : -r.Y;

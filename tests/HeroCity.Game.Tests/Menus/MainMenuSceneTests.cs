@@ -36,6 +36,7 @@ public sealed class MainMenuSceneTests
     [InlineData("Left", "TimedRewardButton")]
     [InlineData("Left Up", "DailyRewardButton")]
     [InlineData("Up", "ChangeNameButtonClick")]
+    [InlineData("Up Down", "DailyRewardButton")]
     [InlineData("Right", "MoreGamesButtonClick")]
     [InlineData("Down Down Right Right", "MoreGamesButtonClick")]
     [InlineData("Down Down Right Up", "GoToModeSelection")]
