@@ -168,10 +168,11 @@ public sealed partial class UiSystem
     static bool ReadsBefore(Vector2 a, Vector2 b) => a.Y > b.Y + 1f || (MathF.Abs(a.Y - b.Y) <= 1f && a.X < b.X);
 
     /// <summary>
-    /// The control the player sees next that way. Only controls within 45° of the move count, or level with
-    /// <paramref name="from"/> (overlapping it across the move); a level one wins sideways, and up or down when it is
-    /// nearer than the other's far edge; otherwise the nearest wins, the distance along the move weighing most.
-    /// With none that way the focus stays.
+    /// The control the player sees next that way. Controls within 45° of the move, or level with
+    /// <paramref name="from"/> (overlapping it across the move), come first: a level one wins sideways, and up or down
+    /// when it is nearer than the other's far edge; otherwise the nearest wins, the distance along the move weighing
+    /// most. Only where none lies so does a control further aside take the focus, so every control can be reached.
+    /// With none that way at all the focus stays.
     /// </summary>
     SceneObject? Neighbour(UiScreen screen, SceneObject from, int dx, int dy)
     {
@@ -197,8 +198,10 @@ public sealed partial class UiSystem
     }
 
     /// <summary>How a control lies from the focused one, for one move.</summary>
-    readonly record struct Fit(bool Counts, bool Level, float Gap, float FarGap, float Across)
+    readonly record struct Fit(bool Counts, bool Level, bool InCone, float Gap, float FarGap, float Across)
     {
+        public bool InView => Level || InCone;
+
         // Android's weighing: the gap along the move counts thirteen times the sideways offset, squared.
         public float Distance => 13f * Gap * Gap + Across * Across;
     }
@@ -210,12 +213,14 @@ public sealed partial class UiSystem
         float across = MathF.Abs(dx != 0 ? offset.Y : offset.X);
         bool level = dx != 0 ? c.Y < s.Y + s.Height && c.Y + c.Height > s.Y : c.X < s.X + s.Width && c.X + c.Width > s.X;
         // It must lie that way and reach further that way than the control the focus leaves.
-        bool counts = along > 1f && Far(c, dx, dy) > Far(s, dx, dy) + 0.5f && (level || across <= along);
-        return new Fit(counts, level, MathF.Max(0f, Near(c, dx, dy) - Far(s, dx, dy)), Far(c, dx, dy) - Far(s, dx, dy), across);
+        bool counts = along > 1f && Far(c, dx, dy) > Far(s, dx, dy) + 0.5f;
+        return new Fit(counts, level, across <= along, MathF.Max(0f, Near(c, dx, dy) - Far(s, dx, dy)), Far(c, dx, dy) - Far(s, dx, dy), across);
     }
 
     static bool Beats(Fit a, Fit b, bool horizontal)
     {
+        if (a.InView != b.InView)
+            return a.InView;
         if (a.Level != b.Level)
         {
             var (level, other) = a.Level ? (a, b) : (b, a);

@@ -224,25 +224,29 @@ public sealed class UiNavigationTests
         }
     }
 
-    /// <summary>A wide button in the middle, two small ones at the bottom corners below it and one low at the right.</summary>
+    /// <summary>A wide button in the middle, a small one below it to the right, and one further right and less low.</summary>
     [Theory]
-    [InlineData(Key.Right, "far")]
-    [InlineData(Key.Down, "under")]
-    [InlineData(Key.Left, "middle")]
-    public void TheNextButton_IsTheNearestThatWay_NotTheNearestAnywhere(Key key, string expected)
+    [InlineData("middle", Key.Right, "far")]
+    [InlineData("middle", Key.Down, "under")]
+    [InlineData("middle", Key.Left, "middle")]
+    [InlineData("under", Key.Up, "middle")]
+    // Nothing lies within 45° to the left of "under": the middle button, up and to the left, is still reached.
+    [InlineData("under", Key.Left, "middle")]
+    public void TheNextButton_IsTheNearestThatWay_NotTheNearestAnywhere(string start, Key key, string expected)
     {
         var host = new HeadlessHost(width: 1920, height: 1080);
         host.Build(s =>
         {
             var screen = Canvas(s);
             screen.AddComponent<UiScreen>();
-            Button(screen, "middle", Vector2.Zero, new Vector2(600, 150)).GetComponent<UiButton>()!.IsDefault = true;
+            Button(screen, "middle", Vector2.Zero, new Vector2(600, 150));
             // Nearer, but more below than to the right.
             Button(screen, "under", new Vector2(300, -400), new Vector2(250, 100));
             // Further, but more to the right than below.
             Button(screen, "far", new Vector2(700, -300), new Vector2(250, 100));
         });
         host.Frame();
+        host.Runtime.Ui.SetFocus(host.Runtime.ActiveScene.FindByName(start));
         host.Input.SetKey(key, true);
         host.Frame();
         Assert.Equal(expected, host.Runtime.Ui.FocusedObject?.Name);
