@@ -131,6 +131,16 @@ public sealed partial class InputScriptRunner
             case ScriptVerb.KeyUp:
                 input.SetKey(c.Key, false);
                 break;
+            case ScriptVerb.KeyPresses:
+            case ScriptVerb.KeyRepeats:
+                for (int i = int.Parse(c.Value, CultureInfo.InvariantCulture); i > 0; i--)
+                {
+                    if (c.Verb == ScriptVerb.KeyPresses)
+                        input.AddKeyPress(c.Key);
+                    else
+                        input.AddKeyRepeat(c.Key);
+                }
+                break;
             case ScriptVerb.Press:
             {
                 var key = c.Key;

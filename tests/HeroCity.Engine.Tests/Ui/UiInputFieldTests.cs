@@ -110,6 +110,41 @@ public sealed class UiInputFieldTests
     }
 
     [Fact]
+    public void QuickBackspacesAndRepeats_AreRecorded_AndTheReplayTypesTheSameName()
+    {
+        static void Edit(HeadlessHost host)
+        {
+            host.Input.AddTypedText("Adventurer");
+            host.Frame();
+            for (int i = 0; i < 4; i++)
+                host.Input.AddKeyPress(Key.Backspace);
+            host.Input.SetKey(Key.Backspace, true);
+            host.Frame();
+            host.Input.AddKeyRepeat(Key.Backspace);
+            host.Frame();
+            host.Input.SetKey(Key.Backspace, false);
+            host.Frames(2);
+        }
+
+        var (recorded, field, _) = Build(limit: 0);
+        field.Focus();
+        var script = new StringWriter();
+        var recorder = new InputScriptRecorder(script);
+        recorded.BeforeFrame = recorder.Record;
+        Edit(recorded);
+        recorder.Finish();
+        Assert.Equal("Adven", field.Text);
+
+        var (replayed, again, _) = Build(limit: 0);
+        again.Focus();
+        var runner = new InputScriptRunner(InputScript.Parse(script.ToString()), null);
+        replayed.BeforeFrame = runner.BeforeFrame;
+        replayed.Frames(10);
+        Assert.Null(runner.Failure);
+        Assert.Equal("Adven", again.Text);
+    }
+
+    [Fact]
     public void Enter_EndsTheEdit_AndHandsTheTextToCallsAndListeners()
     {
         var (host, field, taker) = Build(limit: 0);
