@@ -26,6 +26,14 @@ public sealed class LevelsHud
         var controls = Stretch(canvas, "UIControls");
         var (timerPanel, timerText) = HudPanels.Timer(controls, "timerPanel", "timerTxt");
         var timer = timerPanel.AddComponent<LevelTimer>(t => t.timerTxt = timerText);
+        var (objectiveBox, objectiveLine) = HudPanels.ObjectiveLine(timerPanel);
+        timerPanel.AddComponent<LevelObjectiveLine>(o =>
+        {
+            o.text = objectiveLine;
+            o.box = objectiveBox;
+            o.goals = Array.ConvertAll(LevelTable.Levels, l => l.Goal);
+            o.steps = Array.ConvertAll(LevelTable.Levels, l => l.Step);
+        });
 
         var killed = HudPanels.Counter(controls, "DEFEATED", "killedText");
         killed.Owner.AddComponent<KillCounter>(k => k.label = killed);

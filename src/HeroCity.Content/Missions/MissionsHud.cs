@@ -29,8 +29,13 @@ public sealed class MissionsHud
     public static MissionsHud Build(Scene scene, GamePlayUI ui, SkipCutScene skip)
     {
         var canvas = Canvas(scene, "HUD");
+        // Things that float over the world come first, so every HUD text draws over them.
+        var bars = Stretch(canvas, "HealthBars");
+        MissionsHudFeedback.Markers(canvas);
 
         var (timerPanel, timerText) = HudPanels.Timer(canvas, "timerPanal", "Timer");
+        // Off until play begins (a cut scene's end, START on the objective): an empty box means nothing then.
+        timerPanel.SetActive(false);
         // The clock icon lights up once play begins; the read-out itself is always there.
         var timerObj = Image(timerPanel, "timer", UiFactory.Left, new Vector2(56, 56), new Vector2(22, 0), Palette.Accent, GameIcons.Get("bolt")).Owner;
         timerObj.SetActive(false);
@@ -46,10 +51,9 @@ public sealed class MissionsHud
         var limitPanel = Rect(canvas, "limitPanel", Top, new Vector2(520, 60), new Vector2(0, -146));
         limitPanel.SetActive(false);
 
-        MissionsHudFeedback.Build(canvas, timerPanel);
+        MissionsHudFeedback.ObjectiveLine(timerPanel);
 
         var minimap = Rect(canvas, "MinimapArea", TopLeft, new Vector2(340, 340), new Vector2(24, -24));
-        var bars = Stretch(canvas, "HealthBars");
 
         var controls = Stretch(canvas, "PlayerControls");
         Abilities.ActionControls.Hint(controls);

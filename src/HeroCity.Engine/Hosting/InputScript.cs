@@ -36,6 +36,9 @@ public enum ScriptVerb
     Stick,
     ButtonDown,
     ButtonUp,
+    ExpectTextContains,
+    ExpectFacing,
+    ExpectHealth,
 }
 
 /// <summary>
@@ -49,6 +52,9 @@ public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, strin
 
     /// <summary>Wheel notches of a wheel command.</summary>
     public float Amount { get; init; }
+
+    /// <summary>A health check against the character's maximum rather than a number.</summary>
+    public bool AgainstMax { get; init; }
 }
 
 /// <summary>
@@ -196,9 +202,17 @@ public static partial class InputScript
                 if (q > 0)
                 {
                     string name = args[..q];
-                    var qm = Quoted().Match(args[(q + 1)..].Trim());
+                    string rest = args[(q + 1)..].Trim();
+                    // expect text NAME contains "PART": the text holds PART somewhere.
+                    var verb = ScriptVerb.ExpectText;
+                    if (rest.StartsWith("contains ", StringComparison.Ordinal))
+                    {
+                        verb = ScriptVerb.ExpectTextContains;
+                        rest = rest["contains ".Length..].Trim();
+                    }
+                    var qm = Quoted().Match(rest);
                     if (qm.Success)
-                        return new ScriptCommand(n, t, ScriptVerb.ExpectText, Name: name, Value: Unescape(qm.Groups["s"].Value));
+                        return new ScriptCommand(n, t, verb, Name: name, Value: Unescape(qm.Groups["s"].Value));
                 }
                 break;
             }
@@ -222,6 +236,27 @@ public static partial class InputScript
                 string[] a = args.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
                 if (a.Length == 3)
                     return new ScriptCommand(n, t, ScriptVerb.ExpectNear, Name: a[0], Point: ParsePoint3(n, a[1]), Duration: ParseMetres(n, a[2]));
+                break;
+            }
+            case "facing":
+            {
+                // expect facing NAME TARGET DEGREES: NAME's forward within DEGREES of the way to TARGET, on the ground plane.
+                string[] a = args.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (a.Length == 3 && double.TryParse(a[2], NumberStyles.Float, CultureInfo.InvariantCulture, out double degrees) && degrees is >= 0 and <= 180)
+                    return new ScriptCommand(n, t, ScriptVerb.ExpectFacing, Name: a[0], Value: a[1], Duration: degrees);
+                break;
+            }
+            case "health":
+            {
+                // expect health NAME OP VALUE, VALUE a number or "max".
+                string[] a = args.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (a.Length == 3 && a[1] is "=" or "<" or ">" or "<=" or ">=")
+                {
+                    if (a[2] == "max")
+                        return new ScriptCommand(n, t, ScriptVerb.ExpectHealth, Name: a[0], Value: a[1]) { AgainstMax = true };
+                    if (double.TryParse(a[2], NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && double.IsFinite(v))
+                        return new ScriptCommand(n, t, ScriptVerb.ExpectHealth, Name: a[0], Value: a[1], Duration: v);
+                }
                 break;
             }
             case "moving" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):

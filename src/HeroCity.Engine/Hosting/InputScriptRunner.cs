@@ -219,6 +219,14 @@ public sealed partial class InputScriptRunner
                     throw new InputScriptException(c.Line, $"\"{c.Name}\" shows \"{text.Text}\", expected \"{c.Value}\"");
                 break;
             }
+            case ScriptVerb.ExpectTextContains:
+            {
+                var o = FindActive(rt, c.Name) ?? FindAny(rt, c.Name) ?? throw new InputScriptException(c.Line, $"no object named \"{c.Name}\"");
+                var text = o.GetComponent<UiText>() ?? o.GetComponentInChildren<UiText>(true) ?? throw new InputScriptException(c.Line, $"\"{c.Name}\" has no text");
+                if (!text.Text.Contains(c.Value, StringComparison.Ordinal))
+                    throw new InputScriptException(c.Line, $"\"{c.Name}\" shows \"{text.Text}\", expected it to contain \"{c.Value}\"");
+                break;
+            }
             case ScriptVerb.ExpectLog:
                 if (!logWatch!.Seen(c.Value))
                     throw new InputScriptException(c.Line, $"no log line contains \"{c.Value}\"");
@@ -247,6 +255,10 @@ public sealed partial class InputScriptRunner
             case ScriptVerb.ExpectStill:
             case ScriptVerb.ExpectTimescale:
                 CheckWorld(rt, c);
+                break;
+            case ScriptVerb.ExpectFacing:
+            case ScriptVerb.ExpectHealth:
+                CheckCharacter(rt, c);
                 break;
         }
     }
