@@ -5,6 +5,7 @@ using HeroCity.Engine;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>SIGTERM and SIGINT end the game the way its own quit does: OnQuit everywhere, then the quit save.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class QuitSignalTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "herocity-signal-" + Guid.NewGuid().ToString("N"));
