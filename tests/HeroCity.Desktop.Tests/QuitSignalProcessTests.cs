@@ -6,7 +6,9 @@ namespace HeroCity.Desktop.Tests;
 /// <summary>
 /// SIGTERM to a running game process ends it through its quit save. It opens no window here, and it awaits, so it stays
 /// out of the window collection: an awaiting test there would move the window tests after it off the window's thread.
+/// It waits on the game in real time, so it runs with the other real-time tests, alone.
 /// </summary>
+[Collection(RealTimeCollection.Name)]
 public sealed class QuitSignalProcessTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "herocity-signal-" + Guid.NewGuid().ToString("N"));
