@@ -91,8 +91,9 @@ public sealed partial class OrbitCamera
         bool found = false;
         foreach (var h in sweepHits)
         {
-            // A wall the sphere slides along without closing in (its face parallel to the motion) does not stop it.
-            if (h.Distance > 0f && Vector3.Dot(h.Normal, dir) < -0.05f && IsWall(h.Collider))
+            // A wall the sphere only touches while sliding along it (its face parallel to the motion) does not stop it.
+            bool grazing = h.Distance < 0.05f && Vector3.Dot(h.Normal, dir) > -0.01f;
+            if (h.Distance > 0f && !grazing && IsWall(h.Collider))
             {
                 hitDistance = h.Distance;
                 found = true;
