@@ -36,13 +36,10 @@ public sealed partial class OrbitCamera
         if (len < 1e-3f)
             return;
         var dir = d / len;
-        // What the sight line goes through fades, even where its drawing only comes near (a car's hood under it).
-        Physics.SphereCastAll(eye, fadeMargin, dir, len, sightHits, fadeLayers);
-        foreach (var hit in sightHits)
-        {
-            if (!IsTargets(hit.Collider))
-                occluders.Add(FadeRoot(hit.Collider));
-        }
+        // What the sight line goes through fades, even where its drawing only comes near (a car's hood under it);
+        // so does what hides his legs, or all of him while he lies on the ground.
+        MarkCrossing(eye, chest);
+        MarkCrossing(eye, target.Position + Vector3.UnitY * 0.4f);
         // A tree's collider is its trunk: its crown can be in the way with the trunk well off the line.
         Physics.SphereCastAll(eye, fadeSearchRadius, dir, len, sightHits, fadeLayers);
         foreach (var hit in sightHits)
@@ -51,6 +48,20 @@ public sealed partial class OrbitCamera
                 occluders.AddIfInWay(FadeRoot(hit.Collider), eye, chest, fadeMargin);
         }
         sightHits.Clear();
+    }
+
+    void MarkCrossing(Vector3 eye, Vector3 to)
+    {
+        var d = to - eye;
+        float len = d.Length();
+        if (len < 1e-3f)
+            return;
+        Physics.SphereCastAll(eye, fadeMargin, d / len, len, sightHits, fadeLayers);
+        foreach (var hit in sightHits)
+        {
+            if (!IsTargets(hit.Collider))
+                view!.Occluders.Add(FadeRoot(hit.Collider));
+        }
     }
 
     /// <summary>The object that fades as one: the one with the body for a character or a car, else the collider's own.</summary>
