@@ -29,10 +29,11 @@ internal sealed partial class SceneRenderer : IDisposable
         registry = RenderRegistry.For(runtime);
         lit = new SurfaceShader(lit: true);
         unlit = new SurfaceShader(lit: false);
-        sky = new SkyDome(meshes);
+        sky = new SkyDome();
         effects = new EffectsRenderer(textures);
         registry.MeshRendererRemoved += OnRendererRemoved;
         runtime.SceneActivated += MergeStatics;
+        runtime.SceneActivated += FreeUnusedGpuAssets;
         if (runtime.ActiveScene.IsLive)
             MergeStatics(runtime.ActiveScene);
     }
@@ -41,6 +42,9 @@ internal sealed partial class SceneRenderer : IDisposable
     public RenderStats Stats { get; private set; }
 
     public IReadOnlyList<StaticChunk> Chunks => chunkData;
+
+    /// <summary>Meshes and textures held on the GPU for moving renderers, for the soak bench.</summary>
+    internal (int Meshes, int Textures) GpuCacheCounts => (meshes.Count, textures.Count);
 
     /// <summary>Renders the world into the current frame; call between BeginDrawing and the UI.</summary>
     public void Render(int width, int height)
@@ -142,6 +146,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         registry.MeshRendererRemoved -= OnRendererRemoved;
         runtime.SceneActivated -= MergeStatics;
+        runtime.SceneActivated -= FreeUnusedGpuAssets;
         UnloadChunks();
         effects.Dispose();
         sky.Dispose();

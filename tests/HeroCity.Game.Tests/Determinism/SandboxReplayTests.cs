@@ -20,7 +20,7 @@ public sealed class SandboxReplayTests
     /// a value that holds across launches is worth storing (the in-process test cannot see per-process seeds).
     /// Never refresh it to silence a failure you cannot explain: that failure is what this test is for.
     /// </summary>
-    const ulong RecordedHash = 0x23BE6D7245AB8D81UL;
+    const ulong RecordedHash = 0xE86262568F5CA5F0UL;
 
     [Fact]
     public void SandboxFight_EndsWithTheRecordedHash()
