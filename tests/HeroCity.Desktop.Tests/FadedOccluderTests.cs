@@ -4,6 +4,7 @@ using HeroCity.Engine;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>What the camera marks as in the way of the hero is drawn see-through, merged or moving, and the rest of its chunk as before.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class FadedOccluderTests
 {
     static readonly Material Leaves = new("Leaves", Color.Hex("#20C020"));
