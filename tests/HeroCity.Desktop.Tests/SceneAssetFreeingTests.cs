@@ -4,6 +4,7 @@ using HeroCity.Engine;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>A scene's own meshes and textures leave the GPU once later scenes no longer draw them.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class SceneAssetFreeingTests
 {
     [DisplayFact]
