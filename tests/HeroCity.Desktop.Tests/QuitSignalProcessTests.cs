@@ -22,7 +22,8 @@ public sealed class QuitSignalProcessTests : IDisposable
     {
         Directory.CreateDirectory(dir);
         string script = Path.Combine(dir, "script.txt");
-        File.WriteAllText(script, "at 0.2 set pref PlayerName \"Sig\"\nat 100000 quit\n");
+        // The headless screenshot's log line says the name is set: a busy machine may take seconds to get there.
+        File.WriteAllText(script, "at 0.2 set pref PlayerName \"Sig\"\nat 0.2 screenshot set.png\nat 100000 quit\n");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "herocity.dll"), "--headless", "--mute", "--data-dir", dir, "--input-script", script })
             psi.ArgumentList.Add(a);
@@ -31,14 +32,13 @@ public sealed class QuitSignalProcessTests : IDisposable
         var errors = game.StandardError.ReadToEndAsync();
         string log = Path.Combine(dir, "herocity.log");
         var waited = Stopwatch.StartNew();
-        while (!(File.Exists(log) && File.ReadAllText(log).Contains("Scene \"MainMenu\" loaded", StringComparison.Ordinal)))
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("Screenshot set.png not taken", StringComparison.Ordinal)))
         {
             if (game.HasExited)
-                Assert.Fail("the game ended before its menu loaded: " + await errors);
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "the menu never loaded");
+                Assert.Fail("the game ended before the script set the name: " + await errors);
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "the script never set the name");
             await Task.Delay(50);
         }
-        await Task.Delay(300);
         using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             kill.WaitForExit();
         Assert.True(game.WaitForExit(30_000), "the game did not end on SIGTERM");
