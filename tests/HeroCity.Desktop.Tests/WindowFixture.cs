@@ -59,6 +59,9 @@ internal static class SharedWindow
     {
         if (Raylib.IsWindowReady())
             return;
+        // Without a display the native library ends the whole test process instead of failing.
+        if (!DisplayFactAttribute.HasDisplay)
+            throw new InvalidOperationException("This test opens a window but there is no display: mark it [DisplayFact] or [DisplayTheory].");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The test window must not take the keyboard from whatever the developer is typing in.
         Raylib.SetConfigFlags(ConfigFlags.UnfocusedWindow);

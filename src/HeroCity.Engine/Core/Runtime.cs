@@ -178,8 +178,11 @@ public sealed class RuntimeOptions
 
     public SceneCatalog? Catalog { get; init; }
 
-    /// <summary>Opens an http(s) address in the system browser; null where links cannot open (headless).</summary>
-    public Action<string>? LinkOpener { get; init; }
+    /// <summary>
+    /// Opens an http(s) address in the system browser; null where links cannot open (headless). It throws when the
+    /// opener cannot start, and calls its second argument (from any thread, with the reason) when the opener fails later.
+    /// </summary>
+    public Action<string, Action<string>>? LinkOpener { get; init; }
 
     public bool Mute { get; init; }
 

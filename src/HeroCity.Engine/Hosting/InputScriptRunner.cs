@@ -131,6 +131,16 @@ public sealed partial class InputScriptRunner
             case ScriptVerb.KeyUp:
                 input.SetKey(c.Key, false);
                 break;
+            case ScriptVerb.KeyPresses:
+            case ScriptVerb.KeyRepeats:
+                for (int i = int.Parse(c.Value, CultureInfo.InvariantCulture); i > 0; i--)
+                {
+                    if (c.Verb == ScriptVerb.KeyPresses)
+                        input.AddKeyPress(c.Key);
+                    else
+                        input.AddKeyRepeat(c.Key);
+                }
+                break;
             case ScriptVerb.Press:
             {
                 var key = c.Key;
@@ -187,6 +197,13 @@ public sealed partial class InputScriptRunner
                 if (FindActive(rt, c.Name) == null)
                     throw new InputScriptException(c.Line, FindAny(rt, c.Name) == null ? $"no object named \"{c.Name}\"" : $"\"{c.Name}\" is inactive");
                 break;
+            case ScriptVerb.ExpectFocus:
+            {
+                string focus = rt.Ui.FocusedObject?.Name ?? "nothing";
+                if (focus != c.Name)
+                    throw new InputScriptException(c.Line, $"the focus is on {focus}, expected {c.Name}");
+                break;
+            }
             case ScriptVerb.ExpectInactive:
             {
                 var any = FindAny(rt, c.Name) ?? throw new InputScriptException(c.Line, $"no object named \"{c.Name}\"");

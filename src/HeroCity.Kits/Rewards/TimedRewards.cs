@@ -60,6 +60,10 @@ public class TimedRewards : RewardTimer
 
     public bool IsAvailable => rewards.Count > 0 && TimeLeft == TimeSpan.Zero;
 
+    /// <summary>What claiming <paramref name="next"/> gives, as the panel says it; the game's subclass says where it goes.</summary>
+    public virtual string DescribeClaim(Reward next) =>
+        $"A claim gives {next.reward.ToString(System.Globalization.CultureInfo.InvariantCulture)} {next.unit}.";
+
     /// <summary>The panel's claim: tells the listeners, then records the time and the next index. Returns the index, or -1.</summary>
     public int ClaimPrize()
     {

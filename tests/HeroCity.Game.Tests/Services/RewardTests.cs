@@ -15,7 +15,7 @@ public sealed class RewardTests
             Host.Build(s =>
             {
                 Daily = s.CreateObject("DailyRewards").AddComponent<CoinPayingDailyRewards>(d => d.rewards = ServiceSettings.DailyList());
-                Timed = s.CreateObject("TimedRewards").AddComponent<TimedRewards>(t =>
+                Timed = s.CreateObject("TimedRewards").AddComponent<RewardTotalTimedRewards>(t =>
                 {
                     t.rewards = ServiceSettings.TimedList();
                     t.intervalMinutes = 30;
@@ -88,6 +88,33 @@ public sealed class RewardTests
         g.Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.Equal(0, g.Timed.ClaimPrize());
         Assert.Equal(100, g.Prefs.GetInt("MY_REWARD_KEY"));
+    }
+
+    /// <summary>Every text of the timed panel, as the player reads it.</summary>
+    static string PanelText(TimedRewards timed)
+    {
+        var texts = new List<UiText>();
+        timed.Panel!.Owner.GetComponentsInChildren(texts);
+        return string.Join(" | ", texts.Where(t => t.Owner.ActiveInHierarchy).Select(t => t.Text));
+    }
+
+    [Fact]
+    public void TheTimedPanel_SaysAClaimAddsRewardPointsToTheTotal_AndShowsTheTotal_NeverCoins()
+    {
+        var g = new Game();
+        g.Prefs.SetInt("Coins", 70);
+        g.Prefs.SetInt("MY_REWARD_KEY", 300);
+        g.Timed.ShowPanel();
+        g.Host.Frame();
+        Assert.Contains("A claim adds 50 reward points to your reward total of 300.", PanelText(g.Timed));
+        Assert.DoesNotContain("coin", PanelText(g.Timed), StringComparison.OrdinalIgnoreCase);
+
+        g.Timed.Panel!.ClaimButton.Click();
+        g.Host.Frame();
+        Assert.Equal(350, g.Prefs.GetInt("MY_REWARD_KEY"));
+        Assert.Equal(70, g.Prefs.GetInt("Coins"));
+        Assert.Contains("your reward total of 350.", PanelText(g.Timed));
+        Assert.DoesNotContain("coin", PanelText(g.Timed), StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]
