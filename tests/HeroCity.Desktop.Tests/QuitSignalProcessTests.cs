@@ -4,8 +4,8 @@ using HeroCity.Engine;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>
-/// SIGTERM to a running game process ends it with its quit save. Kept out of the window tests: it awaits, and the
-/// window tests after an await would go on off the thread that owns the window's GL context.
+/// SIGTERM to a running game process ends it through its quit save. It opens no window here, and it awaits, so it stays
+/// out of the window collection: an awaiting test there would move the window tests after it off the window's thread.
 /// </summary>
 public sealed class QuitSignalProcessTests : IDisposable
 {
