@@ -158,9 +158,7 @@ internal sealed partial class SceneRenderer
         for (int k = 0; k < n; k++)
         {
             int i = visibleChunks[k];
-            var material = chunkData[i].Material;
-            DrawOpaque(chunkMeshes[i], material, null);
-            stats.Chunks++;
+            DrawChunk(i, ref stats);
             stats.ChunkTriangles += chunkData[i].Indices.Length / 3;
         }
     }

@@ -35,9 +35,9 @@ internal sealed partial class SceneRenderer
                 stats.RenderersOccluded++;
                 continue;
             }
-            if (material.Transparent)
+            if (material.Transparent || IsFaded(r))
             {
-                transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(bounds.Center, view.Position)));
+                transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(bounds.Center, view.Position), IsFaded(r) ? FadedAlpha : 1f));
                 continue;
             }
             DrawOpaque(meshes.Get(mesh), material, world);
@@ -54,14 +54,15 @@ internal sealed partial class SceneRenderer
         foreach (var t in transparent)
         {
             var material = t.Renderer.Material!;
-            ShaderFor(material).Draw(meshes.Get(t.Renderer.Mesh!), material, textures.Get(material.MainTexture), Color.White, t.World, forceOpaque: false);
+            var tint = new Color(1f, 1f, 1f, t.Alpha);
+            ShaderFor(material).Draw(meshes.Get(t.Renderer.Mesh!), material, textures.Get(material.MainTexture), tint, t.World, forceOpaque: false);
             stats.Transparent++;
         }
         Raylib_cs.Rlgl.EnableDepthMask();
         transparent.Clear();
     }
 
-    readonly record struct TransparentDraw(MeshRenderer Renderer, Matrix4x4 World, float DistanceSquared);
+    readonly record struct TransparentDraw(MeshRenderer Renderer, Matrix4x4 World, float DistanceSquared, float Alpha);
 
     sealed class FarthestFirst : IComparer<TransparentDraw>
     {

@@ -61,6 +61,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         var view = ViewMatrices.From(camera, (float)width / height);
         var frustum = new Frustum(view.ViewProjection);
+        BeginFading(camera);
         PrepareOcclusion(view, frustum, ref stats);
         opaqueViewProjection = view.ViewProjection;
         Begin3D(view);
@@ -70,6 +71,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         // Moving things are mostly near the camera: drawn first, they hide the city behind them from the shader.
         DrawRenderers(frustum, view, ref stats);
+        AddFadedStatics(frustum, view.Position);
         DrawChunks(frustum, view.Position, ref stats);
         EndOpaque();
         sky.Draw(view, settings.Sky);
@@ -116,7 +118,7 @@ internal sealed partial class SceneRenderer : IDisposable
     Matrix4x4 opaqueViewProjection;
 
     /// <summary>One opaque draw through the direct path; <paramref name="world"/> null for a chunk, already in world space.</summary>
-    void DrawOpaque(in Raylib_cs.Mesh mesh, HeroCity.Engine.Material material, Matrix4x4? world)
+    void DrawOpaque(in Raylib_cs.Mesh mesh, HeroCity.Engine.Material material, Matrix4x4? world, int firstIndex = 0, int indexCount = -1)
     {
         var shader = ShaderFor(material);
         int uploads = textures.UploadCount;
@@ -131,7 +133,7 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             shader.ForgetTexture();
         }
-        shader.DrawDirect(mesh, material, texture, world);
+        shader.DrawDirect(mesh, material, texture, world, firstIndex, indexCount);
     }
 
     void EndOpaque()
