@@ -35,12 +35,14 @@ internal sealed partial class SceneRenderer
                 stats.RenderersOccluded++;
                 continue;
             }
+            if (!Draws(RenderParts.Renderers))
+                continue;
             if (material.Transparent)
             {
                 transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(bounds.Center, view.Position)));
                 continue;
             }
-            DrawOpaque(meshes.Get(mesh), material, world);
+            DrawOpaque(meshes.Get(mesh), material, world, bounds, ref stats);
             stats.Renderers++;
         }
     }
