@@ -29,6 +29,7 @@ public sealed class FragmentsProbe : IBenchScenario
         {
             host.Renderer.FogShaders = savings;
             host.Renderer.GroundLast = savings;
+            host.UiRenderer!.TrimSprites = savings;
             Raylib.BeginDrawing();
             host.Renderer.Render(size.Width, size.Height);
             host.DrawUi();
@@ -42,6 +43,7 @@ public sealed class FragmentsProbe : IBenchScenario
             Raylib.EndDrawing();
             host.Renderer.FogShaders = true;
             host.Renderer.GroundLast = true;
+            host.UiRenderer!.TrimSprites = true;
             return copy;
         }
         var a = Draw(false);
@@ -104,6 +106,7 @@ public sealed class FragmentsProbe : IBenchScenario
         {
             ("full", () => Frame(RenderParts.None, true)),
             ("flat in distance order", () => { host.Renderer.GroundLast = false; Frame(RenderParts.None, true); host.Renderer.GroundLast = true; }),
+            ("sprites whole", () => { host.UiRenderer!.TrimSprites = false; Frame(RenderParts.None, true); host.UiRenderer!.TrimSprites = true; }),
             ("no UI", () => Frame(RenderParts.None, false)),
             ("no sky", () => Frame(RenderParts.Sky, true)),
             ("no chunks", () => Frame(RenderParts.Chunks, true)),
