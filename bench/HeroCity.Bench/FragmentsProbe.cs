@@ -29,6 +29,7 @@ public sealed class FragmentsProbe : IBenchScenario
         {
             host.Renderer.FogShaders = savings;
             host.Renderer.GroundLast = savings;
+            host.Renderer.DepthOnlyClear = savings;
             host.UiRenderer!.TrimSprites = savings;
             Raylib.BeginDrawing();
             host.Renderer.Render(size.Width, size.Height);
@@ -43,6 +44,7 @@ public sealed class FragmentsProbe : IBenchScenario
             Raylib.EndDrawing();
             host.Renderer.FogShaders = true;
             host.Renderer.GroundLast = true;
+            host.Renderer.DepthOnlyClear = true;
             host.UiRenderer!.TrimSprites = true;
             return copy;
         }
@@ -131,7 +133,8 @@ public sealed class FragmentsProbe : IBenchScenario
         {
             Console.WriteLine($"   spinning pid {Environment.ProcessId}");
             var until = DateTime.UtcNow.AddSeconds(double.Parse(spin));
-            while (DateTime.UtcNow < until) variants[0].Frame();
+            int which = int.Parse(Environment.GetEnvironmentVariable("HEROCITY_BENCH_SPIN_VARIANT") ?? "0");
+            while (DateTime.UtcNow < until) variants[which].Frame();
         }
         if (Environment.GetEnvironmentVariable("HEROCITY_BENCH_COUNT_ONLY") != null) return;
         var rounds = variants.Select(_ => new List<double>()).ToArray();

@@ -5,8 +5,9 @@ using HeroCity.Engine;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>
-/// The pixel savings must not show: the city drawn with the fog-side shaders and the ground after the other chunks
-/// against the full shader on every draw and plain nearest-first order.
+/// The pixel savings must not show: the city drawn with the fog-side shaders, the ground after the other chunks and
+/// only depth cleared (the sky covers the rest) against the full shader on every draw, plain nearest-first order and
+/// a cleared colour.
 /// </summary>
 public sealed class FrameSavingsRenderTests
 {
@@ -42,7 +43,13 @@ public sealed class FrameSavingsRenderTests
             string file = $"{mode}-{name.Replace(' ', '-')}";
             renderer.FogShaders = false;
             renderer.GroundLast = false;
+            renderer.DepthOnlyClear = false;
             var plain = w.Capture(file + "-plain");
+            // A frame of something else first: a pixel the sky failed to cover would keep it instead of matching.
+            cam.Transform.LookAt(eye - (target - eye));
+            w.Frames(1);
+            cam.Transform.LookAt(target);
+            renderer.DepthOnlyClear = true;
             renderer.FogShaders = true;
             var fogShaders = w.Capture(file + "-fog-shaders");
             clear += renderer.Stats.ClearOfFog;
@@ -50,7 +57,7 @@ public sealed class FrameSavingsRenderTests
             renderer.GroundLast = true;
             var both = w.Capture(file + "-both");
             int byShaders = fogShaders.PixelsDifferentFrom(plain);
-            Assert.True(byShaders == 0, $"{mode}, looking {name}: {byShaders} pixels changed with the fog-side shaders: {plain} against {fogShaders}");
+            Assert.True(byShaders == 0, $"{mode}, looking {name}: {byShaders} pixels changed with the fog-side shaders and the depth-only clear: {plain} against {fogShaders}");
             // Ground drawn later can only win a depth tie it lost before: a pixel or two where surfaces meet.
             int byOrder = both.PixelsDifferentFrom(fogShaders);
             Assert.True(byOrder <= plain.Width * plain.Height / 10000, $"{mode}, looking {name}: {byOrder} pixels changed with the ground drawn last: {fogShaders} against {both}");

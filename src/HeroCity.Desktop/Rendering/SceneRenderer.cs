@@ -28,6 +28,7 @@ internal sealed partial class SceneRenderer : IDisposable
     readonly GpuTextures textures = new();
     readonly SkyDome sky;
     readonly EffectsRenderer effects;
+    readonly FrameClear clear = new();
 
     public SceneRenderer(Runtime runtime)
     {
@@ -56,6 +57,9 @@ internal sealed partial class SceneRenderer : IDisposable
 
     bool Draws(RenderParts part) => (Leave & part) == 0;
 
+    /// <summary>Whether the frame starts with only depth cleared when the sky will cover the rest; on unless the bench compares.</summary>
+    internal bool DepthOnlyClear { get; set; } = true;
+
     /// <summary>Whether opaque draws wholly clear of the fog or wholly in it take the shaders without the other side's work; on unless the bench compares.</summary>
     internal bool FogShaders { get; set; } = true;
 
@@ -66,8 +70,9 @@ internal sealed partial class SceneRenderer : IDisposable
         DropStaleChunks();
         var settings = runtime.ActiveScene.RenderSettings;
         var camera = Camera.Main;
-        Raylib.ClearBackground(Gamma.ToRaylib(settings.Sky.Horizon));
-        if (camera == null || width <= 0 || height <= 0)
+        bool drawn = camera != null && width > 0 && height > 0;
+        clear.Clear(Gamma.ToRaylib(settings.Sky.Horizon), colourCovered: drawn && Draws(RenderParts.Sky) && DepthOnlyClear);
+        if (camera == null || !drawn)
         {
             Stats = stats;
             return;
