@@ -16,7 +16,14 @@ if (args.Contains("--list"))
         Console.WriteLine(s.Name);
     return 0;
 }
+var unknown = wanted.Where(w => !scenarios.Any(s => string.Equals(s.Name, w, StringComparison.OrdinalIgnoreCase))).ToList();
+if (unknown.Count > 0)
+{
+    Console.Error.WriteLine($"no scenario named {string.Join(", ", unknown)}; --list shows them");
+    return 2;
+}
 var report = new BenchReport();
+int failed = 0;
 foreach (var s in scenarios.Where(s => wanted.Count == 0 || wanted.Contains(s.Name)))
 {
     Console.WriteLine($"== {s.Name}");
@@ -26,7 +33,10 @@ foreach (var s in scenarios.Where(s => wanted.Count == 0 || wanted.Contains(s.Na
     }
     catch (Exception ex)
     {
+        // The other scenarios still run; the exit code says a figure is missing.
+        failed++;
         Console.WriteLine($"   failed: {ex.Message}");
+        Console.Error.WriteLine($"{s.Name}: {ex}");
     }
 }
-return 0;
+return failed == 0 ? 0 : 1;

@@ -5,6 +5,7 @@ using HeroCity.Kits.Ads;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>The ad kit's banner and card as the window draws them, above a scene's own UI.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class AdOverlayRenderTests
 {
     [DisplayFact]

@@ -5,6 +5,7 @@ using HeroCity.Engine;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>Renderers with a draw range: a near and a far version of one thing take turns, never both, never neither.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class DetailLevelTests
 {
     const float Switch = 50f;

@@ -5,6 +5,7 @@ using HeroCity.Kits.Characters;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>The hit flash shows in the rendered frame, and the body's own colour comes back after it.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class HitFlashRenderTests
 {
     sealed class Dummy : CharacterBase
@@ -26,7 +27,7 @@ public sealed class HitFlashRenderTests
 
         dummy.ApplyHit(new DamageRecord(5));
         var during = w.Capture("during").At(0.5f, 0.5f);
-        // The window runs uncapped, so frames are counted in game time.
+        // Frames are counted in game time.
         double until = w.Runtime.Clock.Now + 0.3;
         for (int i = 0; i < 5000 && w.Runtime.Clock.Now < until; i++)
             w.Frames(1);

@@ -5,6 +5,7 @@ using HeroCity.Kits.Minimap;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>The HUD's arrows point where they say on screen (the minimap's hero and rim arrows, the edge marker).</summary>
+[Collection(WindowCollection.Name)]
 public sealed class HudArrowRenderTests
 {
     [DisplayFact]

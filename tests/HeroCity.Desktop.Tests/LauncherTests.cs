@@ -28,6 +28,7 @@ public sealed class LauncherTests
         }, "--quit-after", "1");
         Assert.Equal(1, code);
         Assert.Contains("no display found: set DISPLAY or run under xvfb-run", err, StringComparison.Ordinal);
+        Assert.Contains("no display found: set DISPLAY or run under xvfb-run", File.ReadAllText(Path.Combine(Folder, "herocity.log")), StringComparison.Ordinal);
     }
 
     [Fact]

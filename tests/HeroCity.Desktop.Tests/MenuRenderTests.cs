@@ -6,6 +6,7 @@ using HeroCity.Game.Menus;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>The main menu in a real window: the hero stage shows the hero the arrows are on, and the keyboard focus shows.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class MenuRenderTests
 {
     /// <summary>The hero's chest, where the suit colour is, as a fraction of the frame from the top left.</summary>

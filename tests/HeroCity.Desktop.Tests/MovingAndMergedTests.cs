@@ -7,6 +7,7 @@ namespace HeroCity.Desktop.Tests;
 /// A moving renderer goes up with its own matrices and a static one is merged with its transform baked into the
 /// vertices; the two paths must draw the same picture, lighting included, under rotation and uneven scale.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class MovingAndMergedTests
 {
     static Shot Draw(bool isStatic)

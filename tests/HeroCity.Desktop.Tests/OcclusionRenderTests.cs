@@ -5,6 +5,7 @@ using HeroCity.Engine;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>The city drawn with and without occlusion culling must look the same: culling may only leave out what is hidden.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class OcclusionRenderTests
 {
     [DisplayFact]

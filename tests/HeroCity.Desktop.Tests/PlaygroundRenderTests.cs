@@ -4,6 +4,7 @@ using HeroCity.Engine;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>The Playground drawn in a real window: a lit scene with its UI over it.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class PlaygroundRenderTests
 {
     [DisplayFact]

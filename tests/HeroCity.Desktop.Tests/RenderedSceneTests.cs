@@ -4,6 +4,7 @@ using HeroCity.Engine;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>Renders small scenes in a real window and checks what the screenshots show.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class RenderedSceneTests
 {
     [DisplayFact]

@@ -16,7 +16,8 @@ internal sealed class WindowFixture : IDisposable
     {
         SharedWindow.Open();
         Runtime = new Runtime(new RuntimeOptions { Headless = false, Mute = true });
-        Host = new DesktopHost(Runtime, new DesktopHostOptions { Width = Width, Height = Height, TargetFps = 0, VSync = false, ScreenshotDirectory = folder, Mute = true });
+        // Each frame is 1/60 s of game time, however long a busy machine takes to draw it.
+        Host = new DesktopHost(Runtime, new DesktopHostOptions { Width = Width, Height = Height, TargetFps = 0, VSync = false, FixedStep = 1f / 60f, ScreenshotDirectory = folder, Mute = true });
         Runtime.Catalog.Add("WindowTest", 100, build);
         Runtime.Loader.Load("WindowTest");
         Frames(2);

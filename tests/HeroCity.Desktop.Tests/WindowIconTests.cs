@@ -3,6 +3,7 @@ using Raylib_cs;
 
 namespace HeroCity.Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public sealed class WindowIconTests
 {
     /// <summary>The icon the packaging ships is the one the window shows (repaint it with the code when the design changes).</summary>

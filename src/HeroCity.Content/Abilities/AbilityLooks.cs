@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroCity.Content.Materials;
 using HeroCity.Engine;
 
 namespace HeroCity.Content.Abilities;
@@ -13,7 +14,8 @@ public readonly record struct Sparks(
 
 /// <summary>
 /// The materials and meshes of the hero's effects, made once and shared by every copy: flat rings, glows, discs and
-/// orbs of a few dozen triangles each, cheap on a software renderer.
+/// orbs of a few dozen triangles each, cheap on a software renderer. The materials are each game's own; the meshes,
+/// which nothing changes once built, serve every game.
 /// </summary>
 public static class AbilityLooks
 {
@@ -33,13 +35,6 @@ public static class AbilityLooks
     static readonly Lazy<Mesh> ring = new(() => BuildRing(24, 0.82f));
     static readonly Lazy<Mesh> orb = new(() => Mesh.BuildSphere(10, 6));
     static readonly Lazy<Mesh> disc = new(() => Mesh.BuildCylinder(12, 0.5f, 0.5f, "Effect Disc"));
-    static readonly Lazy<Material[]> glows = new(() => PowerColors.Select((c, i) => Glow($"Power Glow {i + 1}", c, 0.35f)).ToArray());
-    static readonly Lazy<Material[]> rings = new(() => PowerColors.Select((c, i) => Glow($"Shock Ring {i + 1}", c, 0.8f)).ToArray());
-    static readonly Lazy<Material[]> discs = new(() => ShieldPieces.Select(p => new Material($"Shield {p.Name}", p.Color) { Emission = p.Color * 0.35f }).ToArray());
-    static readonly Lazy<Material> web = new(() => new Material("Web Line", Color.Hex("#F4F7FF")) { Unlit = true });
-    static readonly Lazy<Material> spell = new(() => Glow("Spell Orb", Color.Hex("#C86BFF"), 0.75f));
-    static readonly Lazy<Material> spellPillar = new(() => Glow("Spell Pillar", Color.Hex("#9D4DFF"), 0.4f));
-    static readonly Lazy<Material> blast = new(() => Glow("Kick Blast", Color.Hex("#FFB040"), 0.7f));
 
     /// <summary>A flat ring in the XZ plane, outer radius 0.5 (a unit across), inner radius 0.5 × <paramref name="inner"/>.</summary>
     public static Mesh Ring => ring.Value;
@@ -50,22 +45,26 @@ public static class AbilityLooks
     /// <summary>A coarse disc (a flat cylinder) for the shield pieces and the spell pillar.</summary>
     public static Mesh Disc => disc.Value;
 
-    public static Material PowerGlow(int index) => glows.Value[index];
+    public static Material PowerGlow(int index) => Glow($"Power Glow {index + 1}", PowerColors[index], 0.35f);
 
-    public static Material ShockRing(int index) => rings.Value[index];
+    public static Material ShockRing(int index) => Glow($"Shock Ring {index + 1}", PowerColors[index], 0.8f);
 
-    public static Material ShieldDisc(int index) => discs.Value[index];
+    public static Material ShieldDisc(int index)
+    {
+        var (name, color) = ShieldPieces[index];
+        return MaterialLibrary.Get($"Shield {name}", () => new Material($"Shield {name}", color) { Emission = color * 0.35f });
+    }
 
-    public static Material WebLine => web.Value;
+    public static Material WebLine => MaterialLibrary.Get("Web Line", static () => new Material("Web Line", Color.Hex("#F4F7FF")) { Unlit = true });
 
-    public static Material SpellOrb => spell.Value;
+    public static Material SpellOrb => Glow("Spell Orb", Color.Hex("#C86BFF"), 0.75f);
 
-    public static Material SpellPillar => spellPillar.Value;
+    public static Material SpellPillar => Glow("Spell Pillar", Color.Hex("#9D4DFF"), 0.4f);
 
-    public static Material KickBlast => blast.Value;
+    public static Material KickBlast => Glow("Kick Blast", Color.Hex("#FFB040"), 0.7f);
 
     static Material Glow(string name, Color c, float alpha) =>
-        new(name, c.WithAlpha(alpha)) { Unlit = true, Transparent = true, Emission = c };
+        MaterialLibrary.Get(name, () => new Material(name, c.WithAlpha(alpha)) { Unlit = true, Transparent = true, Emission = c });
 
     static Mesh BuildRing(int segments, float inner)
     {

@@ -1,4 +1,5 @@
 using HeroCity.Engine;
+using HeroCity.Kits.Characters;
 using static HeroCity.Content.Characters.ClipBuilder;
 using J = HeroCity.Content.Characters.RigJoints;
 
@@ -39,9 +40,9 @@ public static partial class CharacterClips
     static AnimationClip BoxingClip()
     {
         var clip = PunchMotion(Boxing);
-        clip.AddEvent(0.5f, "powerExplosion");
-        clip.AddEvent(0.5f, "LandBlow");
-        clip.AddEvent(0.95f, "resetAttack2");
+        clip.AddEvent(0.5f, nameof(CustomAttack.powerExplosion));
+        clip.AddEvent(0.5f, nameof(MeleeAttack.LandBlow));
+        clip.AddEvent(0.95f, nameof(CustomAttack.resetAttack2));
         return clip;
     }
 
@@ -97,12 +98,12 @@ public static partial class CharacterClips
             p.Add(J.UpperArmR, 20 * kick - 120 * leap + 60 * stomp, 0, 35 * kick);
             p.Set(J.Cape, 10 + 45 * kick + 50 * leap);
         });
-        clip.AddEvent(0.25f, "IskickExplossionTrueEvent");
-        clip.AddEvent(0.5f, "IskickExplossionTrue2");
-        clip.AddEvent(0.85f, "IskickExplossionFalseEvent");
-        clip.AddEvent(1.0f, "IskickExplossionTrueEvent");
-        clip.AddEvent(1.22f, "IskickExplossionTrue");
-        clip.AddEvent(1.7f, "resetAttack3");
+        clip.AddEvent(0.25f, nameof(PlayerActivities.IskickExplossionTrueEvent));
+        clip.AddEvent(0.5f, nameof(PlayerActivities.IskickExplossionTrue2));
+        clip.AddEvent(0.85f, nameof(PlayerActivities.IskickExplossionFalseEvent));
+        clip.AddEvent(1.0f, nameof(PlayerActivities.IskickExplossionTrueEvent));
+        clip.AddEvent(1.22f, nameof(PlayerActivities.IskickExplossionTrue));
+        clip.AddEvent(1.7f, nameof(CustomAttack.resetAttack3));
         return clip;
     }
 

@@ -1,4 +1,5 @@
 using HeroCity.Engine;
+using HeroCity.Kits.SpellEffects;
 using static HeroCity.Content.Characters.ClipBuilder;
 using J = HeroCity.Content.Characters.RigJoints;
 
@@ -33,7 +34,7 @@ public static partial class CharacterClips
             p.Add(J.Head, -10 * raise + 10 * slam);
             p.Set(J.Cape, 8 + 20 * charge + 40 * raise);
         });
-        clip.AddEvent(PowerStrike, "Attack");
+        clip.AddEvent(PowerStrike, nameof(PlayerActivities.Attack));
         return clip;
     }
 
@@ -112,10 +113,10 @@ public static partial class CharacterClips
     static AnimationClip Magic1Clip()
     {
         var clip = MagicClip(Magic1, twoHands: true);
-        clip.AddEvent(0.3f, "EffectOn", 1);
-        clip.AddEvent(0.3f, "EffectOn", 2);
-        clip.AddEvent(0.62f, "CastBolt");
-        clip.AddEvent(1.05f, "AllEffectsOff");
+        clip.AddEvent(0.3f, nameof(SpellEffectEvents.EffectOn), 1);
+        clip.AddEvent(0.3f, nameof(SpellEffectEvents.EffectOn), 2);
+        clip.AddEvent(0.62f, nameof(SpellBolt.CastBolt));
+        clip.AddEvent(1.05f, nameof(SpellEffectEvents.AllEffectsOff));
         return clip;
     }
 

@@ -4,15 +4,22 @@ using C = HeroCity.Content.Characters.CharacterClips;
 
 namespace HeroCity.Content.Characters;
 
-/// <summary>The two shared animator controllers: one for every hero, one for every enemy.</summary>
+/// <summary>The shared animator controllers: one for every hero, one for every enemy, one for a hero on show.</summary>
 public static class CharacterControllers
 {
     static readonly Lazy<AnimatorController> hero = new(CreateHero);
     static readonly Lazy<AnimatorController> enemy = new(CreateEnemy);
+    static readonly Lazy<AnimatorController> showcase = new(CreateShowcase);
 
     public static AnimatorController Hero => hero.Value;
 
     public static AnimatorController Enemy => enemy.Value;
+
+    /// <summary>
+    /// A hero model that only stands: no moves, so none of the clips whose events call the abilities a playing
+    /// hero carries.
+    /// </summary>
+    public static AnimatorController Showcase => showcase.Value;
 
     static readonly string[] Ground = { "Idle", "Walk", "Run", "Sprint" };
     static readonly string[] EnemyGround = { "Idle", "Walk", "Run" };
@@ -84,6 +91,14 @@ public static class CharacterControllers
         foreach (var s in EnemyGround)
             c.AddTransition(s, "Fall", 0.25f, false, 1f, Condition.IfNot(AnimatorNames.Grounded));
         c.AddTransition("Fall", "Idle", 0.15f, false, 1f, Condition.If(AnimatorNames.Grounded));
+        c.DefaultState = "Idle";
+        return c;
+    }
+
+    static AnimatorController CreateShowcase()
+    {
+        var c = new AnimatorController("Showcase");
+        c.AddState("Idle", C.Get(C.Idle));
         c.DefaultState = "Idle";
         return c;
     }

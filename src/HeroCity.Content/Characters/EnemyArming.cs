@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroCity.Content.Materials;
 using HeroCity.Engine;
 using HeroCity.Game.City;
 using HeroCity.Kits.Characters;
@@ -23,8 +24,9 @@ public static class EnemyArming
         shooter.gun = weapon.Owner;
     }
 
-    static readonly Lazy<Material> sirenRed = new(() => new Material("Siren Red", Color.Hex("#FF2A1F")) { Emission = Color.Hex("#FF2A1F"), Unlit = true });
-    static readonly Lazy<Material> sirenBlue = new(() => new Material("Siren Blue", Color.Hex("#2A6BFF")) { Emission = Color.Hex("#2A6BFF"), Unlit = true });
+    static Material SirenRed => MaterialLibrary.Get("Siren Red", static () => new Material("Siren Red", Color.Hex("#FF2A1F")) { Emission = Color.Hex("#FF2A1F"), Unlit = true });
+
+    static Material SirenBlue => MaterialLibrary.Get("Siren Blue", static () => new Material("Siren Blue", Color.Hex("#2A6BFF")) { Emission = Color.Hex("#2A6BFF"), Unlit = true });
 
     /// <summary>A bad policeman's death shows red and blue sparks over him; the effect waits hidden until then.</summary>
     public static void DeathEffect(SceneObject enemy, AIController controller)
@@ -33,15 +35,15 @@ public static class EnemyArming
         effect.Layer = Layers.Effects;
         effect.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
         effect.Transform.LocalRotation = MathUtil.LookRotation(Vector3.UnitY, -Vector3.UnitZ);
-        foreach (var (x, material, seed) in new[] { (-0.18f, sirenRed, 3), (0.18f, sirenBlue, 5) })
+        foreach (var (x, material, seed) in new[] { (-0.18f, SirenRed, 3), (0.18f, SirenBlue, 5) })
         {
-            var light = effect.CreateChild(material.Value.Name);
+            var light = effect.CreateChild(material.Name);
             light.Transform.LocalPosition = new Vector3(x, 0, 0);
             light.Transform.LocalScale = new Vector3(0.14f);
             light.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = Mesh.Sphere;
-                r.Material = material.Value;
+                r.Material = material;
                 r.CastsShadow = false;
             });
             light.AddComponent<ParticleEmitter>(p =>
@@ -53,8 +55,8 @@ public static class EnemyArming
                 p.Spread = 50f;
                 p.StartSize = 0.12f;
                 p.EndSize = 0.02f;
-                p.StartColor = material.Value.Color;
-                p.EndColor = material.Value.Color.WithAlpha(0f);
+                p.StartColor = material.Color;
+                p.EndColor = material.Color.WithAlpha(0f);
                 p.Additive = true;
                 p.Looping = false;
                 p.Duration = 2.5f;

@@ -2,12 +2,19 @@ using HeroCity.Engine;
 
 namespace HeroCity.Content.Characters;
 
-/// <summary>Materials of each enemy kind, made once and shared by every enemy of that kind.</summary>
+/// <summary>Materials of each enemy kind, made once a game and shared by every enemy of that kind.</summary>
 public static class EnemyLooks
 {
-    static readonly Lazy<RigLook>[] looks = Array.ConvertAll(EnemyTypes.All, t => new Lazy<RigLook>(() => Create(t)));
+    sealed class Looks
+    {
+        public readonly RigLook?[] ByKind = new RigLook?[EnemyTypes.All.Length];
+    }
 
-    public static RigLook For(EnemyKind kind) => looks[(int)kind].Value;
+    public static RigLook For(EnemyKind kind)
+    {
+        var looks = SharedAssets.Current.Get("enemy looks", static () => new Looks()).ByKind;
+        return looks[(int)kind] ??= Create(EnemyTypes.All[(int)kind]);
+    }
 
     static RigLook Create(EnemyType t)
     {

@@ -15,8 +15,9 @@ public static class LevelModes
 {
     const int RainStreaks = 160;
 
-    static readonly Lazy<Material> drop = new(() => new Material("Rain Drop", Color.Hex("#AFC0D4")) { Unlit = true });
-    static readonly Lazy<Material> pool = new(() => new Material("Lamp Light Pool", Color.Hex("#4E4432")) { Unlit = true });
+    static Material Drop => MaterialLibrary.Get("Rain Drop", static () => new Material("Rain Drop", Color.Hex("#AFC0D4")) { Unlit = true });
+
+    static Material Pool => MaterialLibrary.Get("Lamp Light Pool", static () => new Material("Lamp Light Pool", Color.Hex("#4E4432")) { Unlit = true });
 
     public static GamePlayManager.Modes[] Build(Scene scene, CityLayout city, Light sun, Transform camera)
     {
@@ -65,7 +66,7 @@ public static class LevelModes
             var p = pools.CreateChild("Light Pool");
             p.Transform.Position = lamp.Transform.Position with { Y = 0.04f };
             p.Transform.LocalScale = new Vector3(5.5f, 0.02f, 5.5f);
-            p.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = pool.Value; r.CastsShadow = false; });
+            p.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = Pool; r.CastsShadow = false; });
         }
     }
 
@@ -77,7 +78,7 @@ public static class LevelModes
         {
             var streak = rain.CreateChild("Streak");
             streak.Transform.LocalScale = new Vector3(0.025f, 0.75f, 0.025f);
-            streak.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = drop.Value; r.CastsShadow = false; });
+            streak.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = Drop; r.CastsShadow = false; });
             streaks[i] = streak.Transform;
         }
         rain.AddComponent<RainField>(f => { f.target = camera; f.streaks = streaks; });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HeroCity.Content.Characters;
 using HeroCity.Content.City;
+using HeroCity.Content.Materials;
 using HeroCity.Engine;
 using HeroCity.Kits.Characters;
 using HeroCity.Kits.Minimap;
@@ -15,7 +16,7 @@ public static class LevelSquads
 {
     const float PatrolSize = 4f;
 
-    static readonly Lazy<Material> arrowGlow = new(() => new Material("Guide Arrow", Color.Hex("#FFC21A")) { Emission = Color.Hex("#FFB800") * 0.35f });
+    static Material ArrowGlow => MaterialLibrary.Get("Guide Arrow", static () => new Material("Guide Arrow", Color.Hex("#FFC21A")) { Emission = Color.Hex("#FFB800") * 0.35f });
 
     public static LevelObjects Build(Scene scene, CityLayout city, LevelRow row, SceneObject healthBars, Transform hero)
     {
@@ -98,11 +99,11 @@ public static class LevelSquads
             head.Transform.LocalPosition = new Vector3(0, 0, 0.6f);
             head.Transform.LocalRotation = MathUtil.FromEulerDegrees(90, 0, 0);
             head.Transform.LocalScale = new Vector3(0.8f, 0.75f, 0.3f);
-            head.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cone; r.Material = arrowGlow.Value; r.CastsShadow = false; });
+            head.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cone; r.Material = ArrowGlow; r.CastsShadow = false; });
             var shaft = arrow.CreateChild("Shaft");
             shaft.Transform.LocalPosition = new Vector3(0, 0, -0.35f);
             shaft.Transform.LocalScale = new Vector3(0.3f, 0.22f, 0.8f);
-            shaft.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = arrowGlow.Value; r.CastsShadow = false; });
+            shaft.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = ArrowGlow; r.CastsShadow = false; });
             arrow.AddComponent<ArrowPointing>();
             arrow.AddComponent<HideWhenReached>(h => h.hero = hero);
             arrow.SetActive(false);

@@ -47,26 +47,18 @@ public sealed class LevelsHud
 
         var (objective, ok) = ObjectiveScreen(canvas, manager);
 
-        var paused = Panel(canvas, "GamePaused", Palette.Backdrop, active: false);
-        var pauseCard = Card(paused, "PauseCard", new Vector2(760, 640));
-        Text(pauseCard, "PauseTitle", "PAUSED", Top, new Vector2(700, 120), new Vector2(0, -30), 72, color: Palette.TextLight, bold: true);
-        Button(pauseCard, "ResumeGame", "RESUME", Center, new Vector2(480, 110), new Vector2(0, 60), Palette.Success, 46, UiSprites.Panel).Wire(ui, nameof(UIManager.ResumeGame));
-        Button(pauseCard, "RestartFromPauseMenu", "RESTART", Center, new Vector2(480, 110), new Vector2(0, -70), Palette.Primary, 46, UiSprites.Panel).Wire(ui, nameof(UIManager.RestartFromPauseMenu));
-        Button(pauseCard, "HomeButton", "MAIN MENU", Center, new Vector2(480, 110), new Vector2(0, -200), Palette.Muted, 46, UiSprites.Panel).Wire(ui, nameof(UIManager.HomeButton));
-
-        var completed = Panel(canvas, "LevelCompleted", Palette.Backdrop, active: false);
-        var winCard = Card(completed, "CompletedCard", new Vector2(900, 660));
-        Text(winCard, "CompletedTitle", "LEVEL COMPLETE", Top, new Vector2(860, 120), new Vector2(0, -40), 70, color: Palette.TitleGold, bold: true);
-        Text(winCard, "CompletedCoins", "+500 coins", Center, new Vector2(800, 80), new Vector2(0, 100), 46, color: Palette.TitleGold);
-        Button(winCard, "OnNextLevel", "NEXT LEVEL", Center, new Vector2(460, 110), new Vector2(0, -20), Palette.Success, 48, UiSprites.Panel).Wire(ui, nameof(UIManager.OnNextLevel));
-        Button(winCard, "RestartLevel", "REPLAY", Bottom, new Vector2(300, 100), new Vector2(-170, 50), Palette.Primary, 40, UiSprites.Panel).Wire(ui, nameof(UIManager.RestartLevel));
-        Button(winCard, "HomeButton1", "MENU", Bottom, new Vector2(300, 100), new Vector2(170, 50), Palette.Muted, 40, UiSprites.Panel).Wire(ui, nameof(UIManager.HomeButton));
-
-        var failed = Panel(canvas, "LevelFailed", Color.Hex("#2A0B0BE6"), active: false);
-        var failCard = Card(failed, "FailedCard", new Vector2(900, 600));
-        Text(failCard, "FailedTitle", "LEVEL FAILED", Top, new Vector2(860, 120), new Vector2(0, -40), 70, color: Palette.Danger, bold: true);
-        Button(failCard, "RestartLevel1", "TRY AGAIN", Center, new Vector2(440, 110), new Vector2(0, -30), Palette.Primary, 46, UiSprites.Panel).Wire(ui, nameof(UIManager.RestartLevel));
-        Button(failCard, "HomeButton2", "MAIN MENU", Bottom, new Vector2(440, 100), new Vector2(0, 40), Palette.Muted, 40, UiSprites.Panel).Wire(ui, nameof(UIManager.HomeButton));
+        var paused = PlayCards.Pause(canvas, "GamePaused", "PauseCard",
+            new("ResumeGame", "RESUME", ui, nameof(UIManager.ResumeGame)),
+            new("RestartFromPauseMenu", "RESTART", ui, nameof(UIManager.RestartFromPauseMenu)),
+            new("HomeButton", "MAIN MENU", ui, nameof(UIManager.HomeButton)));
+        var completed = PlayCards.Won(canvas, new("LevelCompleted", "CompletedCard", "CompletedTitle", "LEVEL COMPLETE"),
+            new("CompletedCoins", "+500 coins", Palette.TitleGold, 46),
+            new("OnNextLevel", "NEXT LEVEL", ui, nameof(UIManager.OnNextLevel)),
+            new("RestartLevel", "REPLAY", ui, nameof(UIManager.RestartLevel)),
+            new("HomeButton1", "MENU", ui, nameof(UIManager.HomeButton)));
+        var (failed, _) = PlayCards.Lost(canvas, new("LevelFailed", "FailedCard", "FailedTitle", "LEVEL FAILED"), null,
+            new("RestartLevel1", "TRY AGAIN", ui, nameof(UIManager.RestartLevel)),
+            new("HomeButton2", "MAIN MENU", ui, nameof(UIManager.HomeButton)));
 
         ui.LevelCompleted = completed;
         ui.LevelFailed = failed;

@@ -46,7 +46,7 @@ public sealed class HeroStage
         var player = scene.CreateObject("Player");
         player.Tag = "Player";
         HumanoidRig.Build(player, HeroSkins.Look(cape: true));
-        player.AddComponent<Animator>(a => a.Controller = CharacterControllers.Hero);
+        player.AddComponent<Animator>(a => a.Controller = CharacterControllers.Showcase);
 
         var suit = HeroSkins.BodyMaterials[0];
         var headAndChest = new List<MeshRenderer>();

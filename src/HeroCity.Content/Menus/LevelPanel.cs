@@ -6,10 +6,10 @@ using static HeroCity.Content.Menus.MenuWidgets;
 
 namespace HeroCity.Content.Menus;
 
-/// <summary>The level selection: eleven level tiles with lock overlays, Next, Back and the way back to the heroes.</summary>
+/// <summary>The level selection: a tile for each level of the table, with lock overlays with lock overlays, Next, Back and the way back to the heroes.</summary>
 internal static class LevelPanel
 {
-    public const int Levels = 11;
+    static int Levels => LevelTable.Levels.Length;
     const int PerRow = 6;
     const float Tile = 190, Gap = 36;
 

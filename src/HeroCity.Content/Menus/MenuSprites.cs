@@ -2,22 +2,25 @@ using HeroCity.Engine;
 
 namespace HeroCity.Content.Menus;
 
-/// <summary>The pictures of the menu's switches and level buttons, painted once.</summary>
+/// <summary>The pictures of the menu's switches and level buttons, painted once for every game (nothing changes them after).</summary>
 public static class MenuSprites
 {
-    static Sprite? toggleOn, toggleOff, levelNormal, levelSelected;
+    static readonly Lazy<Sprite> toggleOn = new(() => Toggle("ToggleOn", Palette.Success, knobRight: true));
+    static readonly Lazy<Sprite> toggleOff = new(() => Toggle("ToggleOff", Palette.Muted, knobRight: false));
+    static readonly Lazy<Sprite> levelNormal = new(() => Tile("LevelNormal", Palette.Primary, Color.Hex("#8FB0FF")));
+    static readonly Lazy<Sprite> levelSelected = new(() => Tile("LevelSelected", Palette.Accent, Color.White));
 
     /// <summary>A green pill with its knob on the right.</summary>
-    public static Sprite ToggleOn => toggleOn ??= Toggle("ToggleOn", Palette.Success, knobRight: true);
+    public static Sprite ToggleOn => toggleOn.Value;
 
     /// <summary>A grey pill with its knob on the left.</summary>
-    public static Sprite ToggleOff => toggleOff ??= Toggle("ToggleOff", Palette.Muted, knobRight: false);
+    public static Sprite ToggleOff => toggleOff.Value;
 
     /// <summary>A level button that is not chosen: a blue tile.</summary>
-    public static Sprite LevelNormal => levelNormal ??= Tile("LevelNormal", Palette.Primary, Color.Hex("#8FB0FF"));
+    public static Sprite LevelNormal => levelNormal.Value;
 
     /// <summary>The chosen level: a gold tile with a white rim.</summary>
-    public static Sprite LevelSelected => levelSelected ??= Tile("LevelSelected", Palette.Accent, Color.White);
+    public static Sprite LevelSelected => levelSelected.Value;
 
     static Sprite Toggle(string name, Color fill, bool knobRight)
     {

@@ -13,21 +13,18 @@ namespace HeroCity.Content;
 /// </summary>
 public static class MissionCutScenes
 {
-    public static SceneObject?[] Build(Scene scene, CityLayout city, MissionsHud hud)
+    /// <summary>
+    /// The cut-scene list with only the stored mission's flight in it: no other can play before the scene is
+    /// loaded again, and every change of mission (next, replay, restart) loads it again.
+    /// </summary>
+    public static SceneObject?[] Build(Scene scene, CityLayout city)
     {
         var root = scene.CreateObject("CutScenes");
-        var entries = new SceneObject?[10];
-        for (int level = 1; level <= 10; level++)
-        {
-            int entry = MissionSetup.CutSceneEntry(level);
-            if (entry < 0)
-                continue;
+        var entries = new SceneObject?[MissionTable.Missions.Length];
+        int level = scene.Runtime.Prefs.GetInt(PrefKeys.LevelNo, PrefKeys.LevelNoDefault);
+        int entry = MissionFacts.CutSceneEntry(level);
+        if (entry != MissionFacts.NoCutScene)
             entries[entry] = BuildOne(scene, root, city, MissionTable.Missions[level - 1]);
-        }
-        // The spare entry (no level plays entry 6): an empty cut scene.
-        var spare = root.CreateChild("CutScene spare");
-        spare.SetActive(false);
-        entries[6] = spare;
         return entries;
     }
 

@@ -32,7 +32,7 @@ public static class MissionGroups
         group.AddComponent<MissionGoal>(g =>
         {
             g.enemies = enemies;
-            g.objective = m.Goal;
+            g.objective = m.Facts.Objective;
         });
         group.AddComponent<SpawnFacing>(f => f.objective = centre);
         group.SetActive(false);

@@ -73,28 +73,20 @@ public sealed class MissionsHud
         Button(card, "skipObjective", "START", Bottom, new Vector2(380, 110), new Vector2(0, 40), Palette.Success, 48, UiSprites.Panel)
             .Wire(ui, nameof(GamePlayUI.skipObjective));
 
-        var pausePanel = Panel(canvas, "pausePanel", Palette.Backdrop, active: false);
-        var pauseCard = Image(pausePanel, "PauseCard", Center, new Vector2(760, 640), Vector2.Zero, Palette.PanelDark, UiSprites.Panel).Owner;
-        Text(pauseCard, "PauseTitle", "PAUSED", Top, new Vector2(700, 120), new Vector2(0, -30), 72, color: Palette.TextLight, bold: true);
-        Button(pauseCard, "resume", "RESUME", Center, new Vector2(480, 110), new Vector2(0, 60), Palette.Success, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.resume));
-        Button(pauseCard, "pauseRestart", "RESTART", Center, new Vector2(480, 110), new Vector2(0, -70), Palette.Primary, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.pauseRestart));
-        Button(pauseCard, "pauseMainMenu", "MAIN MENU", Center, new Vector2(480, 110), new Vector2(0, -200), Palette.Muted, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.pauseMainMenu));
-
-        var success = Panel(canvas, "successPanel", Palette.Backdrop, active: false);
-        var winCard = Image(success, "SuccessCard", Center, new Vector2(900, 640), Vector2.Zero, Palette.PanelDark, UiSprites.Panel).Owner;
-        Text(winCard, "SuccessTitle", "MISSION COMPLETE", Top, new Vector2(860, 120), new Vector2(0, -40), 70, color: Palette.TitleGold, bold: true);
-        Text(winCard, "SuccessText", "The streets are safe again.", Center, new Vector2(800, 80), new Vector2(0, 80), 40, color: Palette.TextLight);
-        Button(winCard, "next", "NEXT", Center, new Vector2(420, 110), new Vector2(0, -40), Palette.Success, 48, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.next));
-        Button(winCard, "levelCompRestart", "REPLAY", Bottom, new Vector2(300, 100), new Vector2(-170, 50), Palette.Primary, 40, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelCompRestart));
-        Button(winCard, "levelEndMainMenu", "MENU", Bottom, new Vector2(300, 100), new Vector2(170, 50), Palette.Muted, 40, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelEndMainMenu));
-
-        var fail = Panel(canvas, "failPanel", Color.Hex("#2A0B0BE6"), active: false);
-        var failCard = Image(fail, "FailCard", Center, new Vector2(900, 600), Vector2.Zero, Palette.PanelDark, UiSprites.Panel).Owner;
-        Text(failCard, "FailTitle", "MISSION FAILED", Top, new Vector2(860, 120), new Vector2(0, -40), 70, color: Palette.Danger, bold: true);
-        var failText = Text(failCard, "FailText", "Time ran out.", Center, new Vector2(800, 80), new Vector2(0, 60), 40, color: Palette.TextLight);
+        var pausePanel = PlayCards.Pause(canvas, "pausePanel", "PauseCard",
+            new("resume", "RESUME", ui, nameof(GamePlayUI.resume)),
+            new("pauseRestart", "RESTART", ui, nameof(GamePlayUI.pauseRestart)),
+            new("pauseMainMenu", "MAIN MENU", ui, nameof(GamePlayUI.pauseMainMenu)));
+        var success = PlayCards.Won(canvas, new("successPanel", "SuccessCard", "SuccessTitle", "MISSION COMPLETE"),
+            new("SuccessText", "The streets are safe again.", Palette.TextLight),
+            new("next", "NEXT", ui, nameof(GamePlayUI.next)),
+            new("levelCompRestart", "REPLAY", ui, nameof(GamePlayUI.levelCompRestart)),
+            new("levelEndMainMenu", "MENU", ui, nameof(GamePlayUI.levelEndMainMenu)));
+        var (fail, failText) = PlayCards.Lost(canvas, new("failPanel", "FailCard", "FailTitle", "MISSION FAILED"),
+            new("FailText", "Time ran out.", Palette.TextLight),
+            new("levelFailRestart", "TRY AGAIN", ui, nameof(GamePlayUI.levelFailRestart)),
+            new("levelEndMainMenu1", "MAIN MENU", ui, nameof(GamePlayUI.levelEndMainMenu)));
         fail.AddComponent<FailReasonText>(f => f.text = failText);
-        Button(failCard, "levelFailRestart", "TRY AGAIN", Center, new Vector2(440, 110), new Vector2(0, -70), Palette.Primary, 46, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelFailRestart));
-        Button(failCard, "levelEndMainMenu1", "MAIN MENU", Bottom, new Vector2(440, 100), new Vector2(0, 40), Palette.Muted, 40, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.levelEndMainMenu));
 
         var rate = Rect(canvas, "rateUsPanel", Center, new Vector2(760, 420), new Vector2(0, -60));
         rate.AddComponent<UiImage>(i =>

@@ -28,9 +28,8 @@ public static class GameplayScene
         var managers = scene.CreateObject("Managers");
         var manager = managers.AddComponent<GamePlayManager>();
         var ui = managers.AddComponent<UIManager>();
-        // The missions manager carries only the facts the hero's abilities and the enemies read; its clock never runs.
+        // The missions manager gives the hero's buttons their lock and the scene's play facts their hero; its clock never runs.
         var facts = managers.AddComponent<GamePlaymanager>();
-        var flags = managers.AddComponent<PlayFlags>();
 
         var first = LevelPlaces.Start(layout, LevelTable.Levels[0]);
         var hero = MissionHero.Build(scene, first.position, first.yaw);
@@ -56,7 +55,6 @@ public static class GameplayScene
         });
         HeroHealthHud.Build(hud.Controls, hero, HeroHealthHud.UnderMinimap);
         Abilities.ActionControls.Build(hud.Controls, Abilities.HeroAbilities.Equip(scene, hero), facts);
-        hud.ObjectiveOk.Wire(flags, nameof(PlayFlags.BeginPlay));
         yield return 0.55f;
 
         var settings = new LevelSetting[LevelTable.Levels.Length];

@@ -63,7 +63,7 @@ public static class MissionsScene
         EnemyArming.AimAll(scene, hero);
         yield return 0.8f;
 
-        var cuts = MissionCutScenes.Build(scene, layout, hud);
+        var cuts = MissionCutScenes.Build(scene, layout);
 
         manager.minimapTarget = marker;
         // The hero's own sounds come from where the hero is.

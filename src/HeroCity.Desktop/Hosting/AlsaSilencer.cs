@@ -10,6 +10,7 @@ namespace HeroCity.Desktop.Hosting;
 /// </summary>
 internal static unsafe class AlsaSilencer
 {
+    // Process-wide on purpose: the handler is the native library's, installed once for the process.
     static bool installed;
 
     public static void Install()

@@ -13,6 +13,7 @@ namespace HeroCity.Desktop.Hosting;
 /// </summary>
 internal static unsafe class MouseTapHook
 {
+    // Process-wide on purpose: the windowing layer has one callback, and a process opens one window.
     static EdgeLatch? latch;
     static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> previous;
     static bool installed;

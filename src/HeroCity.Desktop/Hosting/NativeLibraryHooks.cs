@@ -13,6 +13,7 @@ namespace HeroCity.Desktop.Hosting;
 /// </summary>
 internal static unsafe partial class NativeLibraryHooks
 {
+    // Process-wide on purpose: the native library has one log callback, and a process opens one window.
     static Log? log;
     static bool installed;
 

@@ -11,7 +11,7 @@ internal static class DesktopRun
     {
         if (!DisplayCheck.HasDisplay())
         {
-            Console.Error.WriteLine($"herocity: {DisplayCheck.NoDisplayMessage}");
+            Fail(runtimeOptions, DisplayCheck.NoDisplayMessage);
             return HelpText.ExitNoWindow;
         }
         var runtime = new Runtime(runtimeOptions)
@@ -36,7 +36,7 @@ internal static class DesktopRun
         }
         catch (Exception ex)
         {
-            Console.Error.WriteLine($"herocity: the window could not open ({ex.Message}). Run with --headless where there is no display.");
+            Fail(runtimeOptions, $"the window could not open ({ex.Message}). Run with --headless where there is no display.");
             return HelpText.ExitNoWindow;
         }
         using (host)
@@ -49,5 +49,14 @@ internal static class DesktopRun
         }
         session.End();
         return session.ExitCode;
+    }
+
+    /// <summary>Why no window opened, on standard error and in the log file, which would otherwise stay empty.</summary>
+    static void Fail(RuntimeOptions options, string text)
+    {
+        if (options.Log is { } log)
+            log.Error(text);
+        else
+            Console.Error.WriteLine($"herocity: {text}");
     }
 }

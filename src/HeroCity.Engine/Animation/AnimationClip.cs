@@ -33,7 +33,7 @@ public sealed class AnimationClip
     internal IReadOnlyList<JointTrack> Tracks => tracks;
 
     /// <summary>Events sorted by time (equal times keep the order they were added).</summary>
-    internal IReadOnlyList<AnimationEvent> Events => events;
+    public IReadOnlyList<AnimationEvent> Events => events;
 
     public AnimationClip AddRotationKey(string joint, float time, Quaternion localRotation)
     {
@@ -81,5 +81,5 @@ public sealed class AnimationClip
     public override string ToString() => $"Clip {Name} ({Length} s{(Loop ? ", loop" : "")})";
 }
 
-/// <summary>A timed call in a clip.</summary>
-internal sealed record AnimationEvent(float Time, string Operation, object? Argument);
+/// <summary>A timed call in a clip: the operation is called on the animated object's components.</summary>
+public sealed record AnimationEvent(float Time, string Operation, object? Argument);

@@ -12,7 +12,14 @@ public sealed class AnimationSystem : IFrameService
     int iterating;
     bool holes;
 
+    // Problems already reported, by controller, kind and name: each is logged once a game however many rigs share the
+    // controller. Kept here, not on the controller, because games share controllers.
+    readonly HashSet<(AnimatorController, char, string)> reported = new();
+
     internal AnimationSystem(Runtime rt) => this.rt = rt;
+
+    /// <summary>True the first time this game reports the problem (<paramref name="kind"/>: 'j' joint, 'p' parameter, 'o' operation).</summary>
+    internal bool FirstReport(AnimatorController c, char kind, string name) => reported.Add((c, kind, name));
 
     /// <summary>Animators that are enabled on active objects.</summary>
     public int ActiveCount

@@ -221,7 +221,7 @@ public sealed partial class Animator
                 break;
             if (e.Time < from || (e.Time == from && !fromStart))
                 continue;
-            if (Operations.CallOnObject(Owner, e.Operation, e.Argument) == 0 && controller!.ReportedOperations.Add(e.Operation))
+            if (Operations.CallOnObject(Owner, e.Operation, e.Argument) == 0 && Rt.Animation.FirstReport(controller!, 'o', e.Operation))
                 Rt.Log.Warning($"{Owner.Name}: animation event '{e.Operation}' of clip '{clip.Name}' found no component with that operation.");
             // An event that switched state or switched the animator off ends this frame's playback.
             if (version != playVersion || !IsActiveAndEnabled || !IsAlive)

@@ -36,7 +36,7 @@ public sealed partial class Animator
         if (!Prepare())
             return;
         var c = controller!;
-        if (c.States.Count == 0 && c.ReportedJoints.Add(""))
+        if (c.States.Count == 0 && Rt.Animation.FirstReport(c, 'j', ""))
             Rt.Log.Warning($"{Owner.Name}: controller '{c.Name}' has no states; add them with AddState.");
         var slots = new Dictionary<string, int>(StringComparer.Ordinal);
         var found = new List<Transform?>();
@@ -51,7 +51,7 @@ public sealed partial class Animator
                 if (!slots.TryGetValue(joint, out int slot))
                 {
                     var o = Owner.Name == joint ? Owner : Owner.FindChild(joint);
-                    if (o == null && c.ReportedJoints.Add(joint))
+                    if (o == null && Rt.Animation.FirstReport(c, 'j', joint))
                         Rt.Log.Warning($"{Owner.Name}: the rig has no joint '{joint}' that clip '{c.States[s].Clip.Name}' of controller '{c.Name}' animates; that joint is skipped.");
                     slot = found.Count;
                     found.Add(o?.Transform);

@@ -126,7 +126,7 @@ public sealed partial class Animator : Behaviour
         var c = controller!;
         if (c.TryGetParameter(name, out index) && c.Parameters[index].Type == type)
             return true;
-        if (c.ReportedParameters.Add(name))
+        if (Rt.Animation.FirstReport(c, 'p', name))
         {
             string found = index >= 0 ? $"is a {c.Parameters[index].Type}, not a {type}" : "does not exist";
             Rt.Log.Warning($"{Owner.Name}: animator parameter '{name}' of controller '{c.Name}' {found}.");

@@ -39,16 +39,13 @@ public sealed partial class AnimatorController
 
     internal IReadOnlyList<AnimatorState> States => states;
 
+    /// <summary>The clips the states play, each once.</summary>
+    public IEnumerable<AnimationClip> Clips => states.Select(s => s.Clip).Distinct();
+
     internal IReadOnlyList<AnimatorParameter> Parameters => parameters;
 
     internal IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyState;
 
-    // Names already reported for this controller, so each problem is logged once however many rigs share it.
-    internal HashSet<string> ReportedJoints { get; } = new(StringComparer.Ordinal);
-
-    internal HashSet<string> ReportedParameters { get; } = new(StringComparer.Ordinal);
-
-    internal HashSet<string> ReportedOperations { get; } = new(StringComparer.Ordinal);
 
     public AnimatorController AddState(string name, AnimationClip clip, float speed = 1)
     {

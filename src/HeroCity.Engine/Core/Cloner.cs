@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
@@ -7,9 +6,10 @@ namespace HeroCity.Engine;
 
 /// <summary>
 /// Copies an object hierarchy: names, tags, layers, active flags, local poses and every component field.
-/// References that point inside the copied hierarchy are redirected to the copies; collections become new ones.
+/// References that point inside the copied hierarchy are redirected to the copies; collections become new ones
+/// (see Cloner.Collections.cs for which).
 /// </summary>
-internal static class Cloner
+internal static partial class Cloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
     static readonly MethodInfo memberwiseClone = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
@@ -100,44 +100,52 @@ internal static class Cloner
             var v = f.GetValue(dst);
             if (v == null)
                 continue;
-            var nv = MapValue(v, map);
+            var nv = new Remapper(map, f).Map(v);
             if (!ReferenceEquals(nv, v))
                 f.SetValue(dst, nv);
         }
     }
 
-    static object? MapValue(object? v, Dictionary<object, object> map)
+    /// <summary>Maps one field's value, copying the collections in it; knows the field to name it when one cannot be copied.</summary>
+    readonly struct Remapper(Dictionary<object, object> map, FieldInfo field)
     {
-        switch (v)
+        public object? Map(object? v)
         {
-            case null:
-                return null;
-            case string:
-                return v;
-            case SceneObject or Component or Transform:
-                return map.TryGetValue(v, out var m) ? m : v;
-            case ICloneRemappable r:
-                return r.CloneRemapped(x => MapValue(x, map));
-            case Array arr:
+            switch (v)
             {
-                var copy = (Array)arr.Clone();
-                if (!arr.GetType().GetElementType()!.IsValueType)
+                case null:
+                    return null;
+                case string:
+                    return v;
+                case SceneObject or Component or Transform:
+                    return map.TryGetValue(v, out var m) ? m : v;
+                case ICloneRemappable r:
                 {
-                    for (int i = 0; i < copy.Length; i++)
-                        copy.SetValue(MapValue(copy.GetValue(i), map), i);
+                    var self = this;
+                    return r.CloneRemapped(x => self.Map(x));
                 }
-                return copy;
+                case Array arr:
+                {
+                    var copy = (Array)arr.Clone();
+                    if (!arr.GetType().GetElementType()!.IsValueType)
+                    {
+                        for (int i = 0; i < copy.Length; i++)
+                            copy.SetValue(Map(copy.GetValue(i)), i);
+                    }
+                    return copy;
+                }
+                default:
+                {
+                    if (CollectionCopier(v.GetType()) is { } copier)
+                    {
+                        var self = this;
+                        return copier(v, x => self.Map(x));
+                    }
+                    if (IsMutableCollection(v))
+                        throw new InvalidOperationException(CannotCopy(field, v.GetType()));
+                    return v;
+                }
             }
-            case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(v.GetType(), list.Count)!;
-                bool refs = !v.GetType().GetGenericArguments()[0].IsValueType;
-                foreach (var item in list)
-                    copy.Add(refs ? MapValue(item, map) : item);
-                return copy;
-            }
-            default:
-                return v;
         }
     }
 

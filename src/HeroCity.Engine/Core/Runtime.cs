@@ -6,14 +6,6 @@ namespace HeroCity.Engine;
 /// </summary>
 public sealed partial class Runtime
 {
-    // One game runs per process (tests run one at a time); worker-thread continuations may log through it.
-    static volatile Runtime? current;
-
-    /// <summary>The runtime the current thread is driving.</summary>
-    public static Runtime Current => current ?? throw new InvalidOperationException("No game is running: create a HeadlessHost (tests) or start the desktop host first.");
-
-    public static bool HasCurrent => current != null;
-
     internal readonly Lifecycle Lifecycle;
     internal readonly RoutineScheduler Routines;
     internal readonly DelayedCalls Invokes;
@@ -56,7 +48,7 @@ public sealed partial class Runtime
     public Log Log { get; }
 
     /// <summary>Materials and skins this game's scenes share.</summary>
-    public SharedAssets Shared { get; } = new();
+    public SharedAssets Shared => State<SharedAssets>();
 
     public PreferenceStore Prefs { get; }
 
@@ -99,7 +91,8 @@ public sealed partial class Runtime
 
     public bool QuitRequested { get; internal set; }
 
-    public void MakeCurrent() => current = this;
+    /// <summary>Rises whenever a transform of this game moves; lets physics skip looking for moved colliders when nothing moved.</summary>
+    internal int TransformMoves;
 
     internal DestroyQueue DestroyQueueForLoader => destroyQueue;
 
@@ -122,8 +115,15 @@ public sealed partial class Runtime
     internal void ReportException(Component c, string callback, Exception ex)
     {
         string obj = c.IsDestroyed ? "(destroyed)" : c.Owner.Name;
-        Log.Error($"{obj}/{c.GetType().Name}.{callback}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+        ReportException($"{obj}/{c.GetType().Name}.{callback}", ex);
     }
+
+    /// <summary>
+    /// Logs an exception that was caught so the game goes on, as one error line: where it was caught, the exception
+    /// and its stack trace. Callable from any thread (the log takes a lock).
+    /// </summary>
+    public void ReportException(string where, Exception ex) =>
+        Log.Error($"{where}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
 
     public SceneObject CreateObject(string name) => ActiveScene.CreateObject(name);
 

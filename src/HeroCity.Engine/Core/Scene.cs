@@ -39,6 +39,11 @@ public sealed class Scene
         }
     }
 
+    readonly StateSlots states = new();
+
+    /// <summary>This scene's one <typeparamref name="T"/>, made on first use: state that ends with the scene (see <see cref="Runtime.State{T}"/>).</summary>
+    public T State<T>() where T : class, new() => states.Get(static (Scene _) => new T(), this);
+
     /// <summary>Sky, ambient light and fog of this scene.</summary>
     public RenderSettings RenderSettings { get; } = new();
 

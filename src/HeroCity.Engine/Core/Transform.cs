@@ -26,9 +26,6 @@ public sealed class Transform
     /// <summary>Rises whenever this transform or an ancestor moves; lets physics and renderers notice moves cheaply.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Rises whenever any transform moves; lets physics skip looking for moved colliders when nothing moved.</summary>
-    internal static int AnyMoves { get; private set; }
-
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -253,7 +250,8 @@ public sealed class Transform
     void MarkDirty()
     {
         Version++;
-        AnyMoves++;
+        if (Owner.Scene is { } scene)
+            scene.Runtime.TransformMoves++;
         dirty = true;
         foreach (var c in children)
             c.MarkDirty();

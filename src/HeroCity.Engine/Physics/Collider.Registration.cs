@@ -2,6 +2,8 @@ namespace HeroCity.Engine;
 
 public abstract partial class Collider
 {
+    // Shared by every game in the process, which is safe: one game makes its colliders on one thread, so their
+    // numbers rise in the order it made them whatever other games take in between.
     static long creationCounter;
 
     /// <summary>Order of creation; query results and event pairs are ordered by it.</summary>

@@ -7,7 +7,7 @@ public sealed partial class PhysicsWorld
     /// <summary>A kinematic goal further than this in one step is a teleport, not a sweep that flings what it meets.</summary>
     const float TeleportDistance = 2f;
 
-    // Transform.AnyMoves when the last query looked for moved colliders; kinematic goals are left to the step.
+    // The runtime's transform moves when the last query looked for moved colliders; kinematic goals are left to the step.
     int posesSyncedAt = -1;
 
     /// <summary>Poses moved by code go into the world; kinematic bodies get the velocity that reaches their goal.</summary>
@@ -73,7 +73,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Between steps (queries): static colliders and dynamic bodies moved by code are placed where code put them.</summary>
     void SyncPoses()
     {
-        if (Transform.AnyMoves == posesSyncedAt)
+        if (rt.TransformMoves == posesSyncedAt)
             return;
         for (int i = 0; i < actors.Count; i++)
         {
@@ -85,7 +85,7 @@ public sealed partial class PhysicsWorld
             else if (a.IsDynamic)
                 Teleport(a);
         }
-        posesSyncedAt = Transform.AnyMoves;
+        posesSyncedAt = rt.TransformMoves;
     }
 
     void FollowTransform(PhysicsActor a)

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace HeroCity.Engine;
 
 /// <summary>
@@ -8,8 +6,6 @@ namespace HeroCity.Engine;
 /// </summary>
 public sealed class RenderRegistry
 {
-    static readonly ConditionalWeakTable<Runtime, RenderRegistry> registries = new();
-
     internal readonly Roster<MeshRenderer> meshRenderers = new();
     internal readonly Roster<LineRenderer> lines = new();
     internal readonly Roster<ParticleEmitter> emitters = new();
@@ -17,11 +13,7 @@ public sealed class RenderRegistry
     // Order matters here ("the first enabled light"), and there are only a few.
     internal readonly List<Light> lights = new();
 
-    RenderRegistry()
-    {
-    }
-
-    public static RenderRegistry For(Runtime runtime) => registries.GetValue(runtime, static _ => new RenderRegistry());
+    public static RenderRegistry For(Runtime runtime) => runtime.State<RenderRegistry>();
 
     public IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers.Items;
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace HeroCity.Engine;
 
 /// <summary>
@@ -9,9 +7,12 @@ public static class GameRandom
 {
     public const int DefaultSeed = 1977;
 
-    static readonly ConditionalWeakTable<Runtime, Random> generators = new();
+    sealed class Generator
+    {
+        public Random Random = new(DefaultSeed);
+    }
 
-    static Random Current => generators.GetValue(Runtime.Current, static _ => new Random(DefaultSeed));
+    static Random Current => Runtime.Current.State<Generator>().Random;
 
     /// <summary>An integer from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public static int Range(int minInclusive, int maxExclusive) =>
@@ -21,5 +22,5 @@ public static class GameRandom
     public static float Range(float min, float max) => min + (float)Current.NextDouble() * (max - min);
 
     /// <summary>Starts the current runtime's sequence again from <paramref name="seed"/>.</summary>
-    public static void Reseed(int seed) => generators.AddOrUpdate(Runtime.Current, new Random(seed));
+    public static void Reseed(int seed) => Runtime.Current.State<Generator>().Random = new Random(seed);
 }

@@ -10,7 +10,7 @@ namespace HeroCity.Game.Abilities;
 /// </summary>
 public sealed class HeroLockOn : LockOn
 {
-    public static HeroLockOn? instance;
+    public static HeroLockOn? instance { get => GameSlot<HeroLockOn>.Value; set => GameSlot<HeroLockOn>.Value = value; }
 
     protected override void OnCreate() => instance = this;
 

@@ -9,7 +9,7 @@ public sealed class HeroLocomotion : BasicLocomotion
 {
     protected override Vector2 ReadInput()
     {
-        var hero = GamePlaymanager._instance?.character;
+        var hero = PlayState.Of(this).character;
         var c = hero != null && hero.IsAlive ? hero.GetComponent<PlayerController>() : null;
         if (c == null)
             return Vector2.Zero;

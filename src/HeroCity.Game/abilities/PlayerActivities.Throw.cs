@@ -52,7 +52,7 @@ public sealed partial class PlayerActivities
             var at = i < shieldInsPoint.Length && shieldInsPoint[i] != null ? shieldInsPoint[i]!.Transform.Position : Transform.Position + Vector3.UnitY;
             shield[i] = SceneObject.Spawn(template, at, Quaternion.Identity);
         }
-        GamePlaymanager._instance?.shieldThroughSound?.Play();
+        PlayState.Of(this).shieldThroughSound?.Play();
     }
 
     public void IskickExplossionTrueEvent() => isKickExplode = true;

@@ -18,7 +18,7 @@ public sealed partial class PlayerActivities : Behaviour
     /// <summary>Seconds a strike effect stays.</summary>
     public const float StrikeEffectLife = 3f;
 
-    public static PlayerActivities? instance;
+    public static PlayerActivities? instance { get => GameSlot<PlayerActivities>.Value; set => GameSlot<PlayerActivities>.Value = value; }
 
     public SceneObject? kickObj;
 

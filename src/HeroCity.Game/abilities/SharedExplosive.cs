@@ -9,7 +9,7 @@ namespace HeroCity.Game.Abilities;
 /// </summary>
 public sealed class SharedExplosive : ExplosiveBase
 {
-    public static SharedExplosive? instance;
+    public static SharedExplosive? instance { get => GameSlot<SharedExplosive>.Value; set => GameSlot<SharedExplosive>.Value = value; }
 
     protected override void OnCreate()
     {

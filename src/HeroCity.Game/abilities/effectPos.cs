@@ -7,7 +7,7 @@ public sealed class effectPos : Behaviour
 {
     protected override void OnStart()
     {
-        var hero = GamePlaymanager._instance?.character;
+        var hero = PlayState.Of(this).character;
         if (hero != null && hero.IsAlive)
             Transform.Rotation = hero.Transform.Rotation;
     }

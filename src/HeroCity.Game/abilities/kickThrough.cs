@@ -9,7 +9,7 @@ namespace HeroCity.Game.Abilities;
 /// </summary>
 public sealed class kickThrough : ExplosiveBase
 {
-    public static kickThrough? instance;
+    public static kickThrough? instance { get => GameSlot<kickThrough>.Value; set => GameSlot<kickThrough>.Value = value; }
 
     protected override void OnCreate() => instance = this;
 

@@ -18,7 +18,7 @@ public sealed class throughSheild : Behaviour
 
     protected override void OnEnable()
     {
-        var hero = GamePlaymanager._instance?.character;
+        var hero = PlayState.Of(this).character;
         if (hero != null && hero.IsAlive)
             Transform.Rotation = hero.Transform.Rotation;
         else

@@ -8,10 +8,14 @@ namespace HeroCity.Game.Audio;
 /// </summary>
 public class AudioClipsSource : Behaviour
 {
-    static AudioClipsSource? registered;
+    static AudioClipsSource? registered
+    {
+        get => GameSlot<AudioClipsSource>.Value;
+        set => GameSlot<AudioClipsSource>.Value = value;
+    }
 
     /// <summary>The registered holder of the current scene, or null when the scene has none.</summary>
-    public static AudioClipsSource? Instance => GameRefs.IsLive(registered) ? registered : null;
+    public static AudioClipsSource? Instance => registered is { } r && GameRefs.IsLive(r) ? r : null;
 
     public AudioClip? MainMenuClip;
     public AudioClip? LevelSelectionClip;

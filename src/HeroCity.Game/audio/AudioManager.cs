@@ -8,15 +8,18 @@ namespace HeroCity.Game.Audio;
 /// </summary>
 public sealed partial class AudioManager : AudioClipsSource
 {
-    static AudioManager? instance;
-
     // The switches start on with each run of the game (each runtime), as with each start of the program.
-    static bool isSoundOn = true;
-    static bool isMusicOn = true;
-    static Runtime? switchesRun;
+    sealed class Slot
+    {
+        public AudioManager? instance;
+        public bool isSoundOn = true;
+        public bool isMusicOn = true;
+    }
+
+    static Slot State => Runtime.Current.State<Slot>();
 
     /// <summary>The registered, persistent audio manager.</summary>
-    public static new AudioManager? Instance => GameRefs.IsLive(instance) ? instance : null;
+    public static new AudioManager? Instance => State.instance is { } m && GameRefs.IsLive(m) ? m : null;
 
     public Sprite? SoundBtnEnabledImage;
     public Sprite? SoundBtnDisabledImage;
@@ -32,40 +35,15 @@ public sealed partial class AudioManager : AudioClipsSource
     /// <summary>The effects switch.</summary>
     public static bool IsSoundOn
     {
-        get
-        {
-            ResetForNewRun();
-            return isSoundOn;
-        }
-        set
-        {
-            ResetForNewRun();
-            isSoundOn = value;
-        }
+        get => State.isSoundOn;
+        set => State.isSoundOn = value;
     }
 
     /// <summary>The music switch.</summary>
     public static bool IsMusicOn
     {
-        get
-        {
-            ResetForNewRun();
-            return isMusicOn;
-        }
-        set
-        {
-            ResetForNewRun();
-            isMusicOn = value;
-        }
-    }
-
-    static void ResetForNewRun()
-    {
-        var run = Runtime.HasCurrent ? Runtime.Current : null;
-        if (ReferenceEquals(run, switchesRun))
-            return;
-        switchesRun = run;
-        isSoundOn = isMusicOn = true;
+        get => State.isMusicOn;
+        set => State.isMusicOn = value;
     }
 
     protected override void OnCreate()
@@ -76,13 +54,14 @@ public sealed partial class AudioManager : AudioClipsSource
             SceneObject.Destroy(Owner);
             return;
         }
-        instance = this;
+        State.instance = this;
         SceneObject.MarkPersistent(Owner);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        var state = State;
+        if (ReferenceEquals(state.instance, this))
+            state.instance = null;
     }
 }

@@ -18,11 +18,20 @@ public sealed class NavMeshTrafficAI : Behaviour
     public int nextWayPointIndex;
     public NavAgent? agent;
 
-    /// <summary>True while some car is stopped by a character; shared by every car.</summary>
-    public static bool isStopedByCharacter;
+    // The scene's own: a flag left set by a car of an unloaded scene must not stop the next scene's cars.
+    sealed class SharedFlag
+    {
+        public bool stopped;
+    }
 
-    // The scene the shared flag was last cleared for: a flag left set by a car of an unloaded scene must not stop the next scene's cars.
-    static Scene? flagScene;
+    /// <summary>True while some car of the open scene is stopped by a character; shared by every car.</summary>
+    public static bool isStopedByCharacter
+    {
+        get => Runtime.Current.ActiveScene.State<SharedFlag>().stopped;
+        set => Runtime.Current.ActiveScene.State<SharedFlag>().stopped = value;
+    }
+
+    SharedFlag Flag => Owner.Scene!.State<SharedFlag>();
 
     const float ArriveDistance = 3.0f;
 
@@ -35,11 +44,6 @@ public sealed class NavMeshTrafficAI : Behaviour
         if (started)
             return;
         started = true;
-        if (flagScene != Owner.Scene)
-        {
-            flagScene = Owner.Scene;
-            isStopedByCharacter = false;
-        }
         FillWaypoints();
         wheels = Owner.GetComponentsInChildren<TrafficWheelRotation>(includeInactive: true).ToArray();
 
@@ -117,9 +121,9 @@ public sealed class NavMeshTrafficAI : Behaviour
         if (IsCharacter(o))
         {
             Stop();
-            isStopedByCharacter = true;
+            Flag.stopped = true;
         }
-        if (o.CompareTag("Traffic") && isStopedByCharacter)
+        if (o.CompareTag("Traffic") && Flag.stopped)
             Stop();
     }
 
@@ -136,7 +140,7 @@ public sealed class NavMeshTrafficAI : Behaviour
             // Just past the last point the index is one beyond the loop; the car heads for point 0, as the next frame would.
             HeadFor(nextWayPointIndex < waypoints.Length && nextWayPointIndex >= 0 ? nextWayPointIndex : 0);
         }
-        isStopedByCharacter = false;
+        Flag.stopped = false;
         SetWheels(true);
     }
 

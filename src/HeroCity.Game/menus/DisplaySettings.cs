@@ -9,16 +9,19 @@ public sealed class DisplaySettings : Behaviour
     public const string FullscreenKey = "settings_fullscreen";
 
     // The stored choice is applied once a run, so F11 during play is not undone by a visit to the menu.
-    static Runtime? appliedIn;
+    sealed class Applied
+    {
+        public bool done;
+    }
 
     public UiText? label;
 
     protected override void OnStart()
     {
-        var rt = Owner.Scene!.Runtime;
-        if (appliedIn != rt)
+        var applied = Owner.Scene!.Runtime.State<Applied>();
+        if (!applied.done)
         {
-            appliedIn = rt;
+            applied.done = true;
             if (Prefs.HasKey(FullscreenKey))
                 App.Fullscreen = Prefs.GetInt(FullscreenKey) == 1;
         }

@@ -16,7 +16,7 @@ public sealed partial class MainMenuHandler : Behaviour, IVideoUnlockMenu
     public const float PlayPulseSeconds = 0.75f;
 
     /// <summary>The live menu controller; the ad placements hand it the rewarded-video result.</summary>
-    public static MainMenuHandler? Instance;
+    public static MainMenuHandler? Instance { get => GameSlot<MainMenuHandler>.Value; set => GameSlot<MainMenuHandler>.Value = value; }
 
     public string RateUsAndriod = "";
     public string MoreAppAndriod = "";

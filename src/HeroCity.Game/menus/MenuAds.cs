@@ -1,3 +1,5 @@
+using HeroCity.Engine;
+
 namespace HeroCity.Game.Menus;
 
 /// <summary>The ad placements the menus call.</summary>
@@ -17,13 +19,12 @@ public interface IMenuAds
 /// <summary>The menus' one way to the ad manager; tests put a recorder in its place.</summary>
 public static class MenuAds
 {
-    static IMenuAds? current;
-
+    // Each game has its own, so a recorder one test puts in reaches no other game.
     public static IMenuAds Current
     {
-        get => current ??= new AdsManagerMenuAds();
-        set => current = value;
+        get => GameSlot<IMenuAds>.Value ??= new AdsManagerMenuAds();
+        set => GameSlot<IMenuAds>.Value = value;
     }
 
-    public static void Reset() => current = null;
+    public static void Reset() => GameSlot<IMenuAds>.Value = null;
 }

@@ -15,11 +15,5 @@ internal static class MenuRefs
     }
 
     /// <summary>Through the game manager when there is one, else straight to the loader.</summary>
-    public static void ChangeScene(Component owner, string scene)
-    {
-        if (Manager(owner) is { } gm)
-            gm.ChangeScene(scene);
-        else
-            Scenes.Load(scene);
-    }
+    public static void ChangeScene(Component owner, string scene) => SceneChange.To(scene, Manager(owner));
 }

@@ -1,3 +1,5 @@
+using HeroCity.Engine;
+
 namespace HeroCity.Game.Menus;
 
 /// <summary>What the menus ask of the sound manager: the click, the menu music and the two switches.</summary>
@@ -28,13 +30,12 @@ public interface IMenuSound
 /// <summary>The menus' one way to the sound manager; tests put a recorder in its place.</summary>
 public static class MenuSound
 {
-    static IMenuSound? current;
-
+    // Each game has its own, so a recorder one test puts in reaches no other game.
     public static IMenuSound Current
     {
-        get => current ??= new SoundManagerMenuSound();
-        set => current = value;
+        get => GameSlot<IMenuSound>.Value ??= new SoundManagerMenuSound();
+        set => GameSlot<IMenuSound>.Value = value;
     }
 
-    public static void Reset() => current = null;
+    public static void Reset() => GameSlot<IMenuSound>.Value = null;
 }

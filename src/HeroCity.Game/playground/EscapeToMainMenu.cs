@@ -14,9 +14,6 @@ public sealed class EscapeToMainMenu : Behaviour
         if (leaving || (!Input.GetKeyDown(Key.Escape) && !Input.GetButtonDown(GamepadButton.Start)))
             return;
         leaving = true;
-        if (GameManager.Instance is { IsAlive: true } gm)
-            gm.ChangeScene(sceneName);
-        else
-            Scenes.Load(sceneName);
+        SceneChange.To(sceneName);
     }
 }

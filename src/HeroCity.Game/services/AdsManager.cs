@@ -10,7 +10,7 @@ namespace HeroCity.Game.Services;
 /// </summary>
 public sealed partial class AdsManager : Behaviour
 {
-    public static AdsManager? Instance;
+    public static AdsManager? Instance { get => GameSlot<AdsManager>.Value; set => GameSlot<AdsManager>.Value = value; }
 
     public bool BannerOnStart = true;
 

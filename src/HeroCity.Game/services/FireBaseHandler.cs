@@ -11,7 +11,7 @@ namespace HeroCity.Game.Services;
 /// </summary>
 public sealed class FireBaseHandler : Behaviour
 {
-    public static FireBaseHandler? fbaseInstance;
+    public static FireBaseHandler? fbaseInstance { get => GameSlot<FireBaseHandler>.Value; set => GameSlot<FireBaseHandler>.Value = value; }
 
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
 
@@ -37,7 +37,7 @@ public sealed class FireBaseHandler : Behaviour
         if (duplicate || enabledOnce)
             return;
         enabledOnce = true;
-        ServiceCheck.Begin(OnChecked);
+        ServiceCheck.Begin(this, OnChecked);
     }
 
     void OnChecked(DependencyStatus status)

@@ -22,7 +22,7 @@ public sealed class FirebaseNotifications : Behaviour
         if (enabledOnce)
             return;
         enabledOnce = true;
-        ServiceCheck.Begin(OnChecked);
+        ServiceCheck.Begin(this, OnChecked);
     }
 
     void OnChecked(DependencyStatus status)

@@ -15,12 +15,10 @@ public interface IVideoUnlockMenu
 /// </summary>
 public static class VideoUnlockMenu
 {
-    static IVideoUnlockMenu? instance;
-
     /// <summary>The live main menu, or null.</summary>
     public static IVideoUnlockMenu? Instance
     {
-        get => instance is Component c && GameRefs.IsLive(c) ? instance : SceneObject.FindFirst<IVideoUnlockMenu>();
-        set => instance = value;
+        get => GameSlot<IVideoUnlockMenu>.Value is { } menu && menu is Component c && GameRefs.IsLive(c) ? menu : SceneObject.FindFirst<IVideoUnlockMenu>();
+        set => GameSlot<IVideoUnlockMenu>.Value = value;
     }
 }

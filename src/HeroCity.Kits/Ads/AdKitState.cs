@@ -17,7 +17,7 @@ internal sealed class AdKitState
             networks[(int)n] = new SimulatedNetwork(n, AdKitSettings.DefaultLatency(n));
     }
 
-    public static AdKitState Current => Runtime.Current.Extension(static rt => new AdKitState(rt));
+    public static AdKitState Current => Runtime.Current.State(static rt => new AdKitState(rt));
 
     public AdKitSettings Settings { get; } = new();
 
@@ -143,7 +143,7 @@ internal sealed class AdKitState
         }
         catch (Exception ex)
         {
-            rt.Log.Error($"AdKit: a listener failed: {ex.GetType().Name}: {ex.Message}");
+            rt.ReportException("AdKit: a listener failed", ex);
         }
     }
 
@@ -155,7 +155,7 @@ internal sealed class AdKitState
         }
         catch (Exception ex)
         {
-            rt.Log.Error($"AdKit: a listener failed: {ex.GetType().Name}: {ex.Message}");
+            rt.ReportException("AdKit: a listener failed", ex);
         }
     }
 }

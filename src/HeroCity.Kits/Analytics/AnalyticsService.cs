@@ -17,7 +17,7 @@ public sealed class AnalyticsService
 
     AnalyticsService(Runtime rt) => this.rt = rt;
 
-    static AnalyticsService Current => Runtime.Current.Extension(static rt => new AnalyticsService(rt));
+    static AnalyticsService Current => Runtime.Current.State(static rt => new AnalyticsService(rt));
 
     public static bool CollectionEnabled => Current.collecting;
 

@@ -19,7 +19,7 @@ public sealed class ServiceApp
 
     ServiceApp(Runtime rt) => this.rt = rt;
 
-    internal static ServiceApp Current => Runtime.Current.Extension(static rt => new ServiceApp(rt));
+    internal static ServiceApp Current => Runtime.Current.State(static rt => new ServiceApp(rt));
 
     /// <summary>The application instance of the running game.</summary>
     public static ServiceApp DefaultInstance => Current;
@@ -54,9 +54,18 @@ public sealed class ServiceApp
         var files = rt.StateFiles;
         var forced = simulated;
         double due = rt.Clock.RealNow + CheckDelay;
+        DependencyStatus Check() => forced ?? (files.CanWrite(JournalFile) ? DependencyStatus.Available : DependencyStatus.UnavailablePermission);
+        // Headless frames run back to back, so a worker's wall-clock time would decide which frame hears the answer;
+        // there the check is made at once and the answer still waits for its due time, so a run repeats exactly.
+        if (rt.IsHeadless)
+        {
+            var status = Check();
+            queue.Post(() => AnswerWhenDue(answer, status, due));
+            return answer.Task;
+        }
         Task.Run(() =>
         {
-            var status = forced ?? (files.CanWrite(JournalFile) ? DependencyStatus.Available : DependencyStatus.UnavailablePermission);
+            var status = Check();
             queue.Post(() => AnswerWhenDue(answer, status, due));
         });
         return answer.Task;

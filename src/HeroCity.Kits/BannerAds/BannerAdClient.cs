@@ -17,10 +17,16 @@ public sealed class BannerAdClient
 
     BannerAdClient(Runtime rt) => this.rt = rt;
 
-    internal static BannerAdClient Current => Runtime.Current.Extension(static rt => new BannerAdClient(rt));
+    internal static BannerAdClient Current => Runtime.Current.State(static rt => new BannerAdClient(rt));
 
     /// <summary>Real seconds from a load request to the loaded (or failed) event.</summary>
-    public static float LoadLatency { get; set; } = 0.8f;
+    public static float LoadLatency
+    {
+        get => Current.loadLatency;
+        set => Current.loadLatency = value;
+    }
+
+    float loadLatency = 0.8f;
 
     /// <summary>Whether loads fill; a client without fill fails every load with "No fill".</summary>
     public static bool Fills

@@ -125,7 +125,7 @@ public sealed class BannerView
         }
         catch (Exception ex)
         {
-            client.Runtime.Log.Error($"BannerAdClient: a listener failed: {ex.GetType().Name}: {ex.Message}");
+            client.Runtime.ReportException("BannerAdClient: a listener failed", ex);
         }
     }
 

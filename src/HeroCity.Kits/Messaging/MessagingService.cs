@@ -15,7 +15,7 @@ public sealed class MessagingService
 
     MessagingService(Runtime rt) => this.rt = rt;
 
-    static MessagingService Current => Runtime.Current.Extension(static rt => new MessagingService(rt));
+    static MessagingService Current => Runtime.Current.State(static rt => new MessagingService(rt));
 
     event EventHandler<TokenReceivedEventArgs>? tokenReceived;
     event EventHandler<MessageReceivedEventArgs>? messageReceived;

@@ -11,11 +11,12 @@ public static class ArrowSprites
     public const int Turns = 16;
     const int Size = 48;
 
-    static Sprite[]? sprites;
+    // Painted once for every game: nothing changes them after painting.
+    static readonly Lazy<Sprite[]> sprites = new(Paint);
 
     public static Sprite For(float angle)
     {
-        var all = sprites ??= Paint();
+        var all = sprites.Value;
         int turn = (int)MathF.Round(angle / MathF.Tau * Turns);
         return all[((turn % Turns) + Turns) % Turns];
     }

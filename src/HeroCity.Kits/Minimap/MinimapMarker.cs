@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using HeroCity.Engine;
 
 namespace HeroCity.Kits.Minimap;
@@ -6,8 +5,6 @@ namespace HeroCity.Kits.Minimap;
 /// <summary>Shows its object on the minimap as an icon; hidden markers keep their place but draw nothing.</summary>
 public sealed class MinimapMarker : Behaviour
 {
-    static readonly ConditionalWeakTable<Runtime, List<MinimapMarker>> registries = new();
-
     /// <summary>Icon picture; none draws a plain square of <see cref="color"/>.</summary>
     public Sprite? icon;
 
@@ -28,7 +25,12 @@ public sealed class MinimapMarker : Behaviour
 
     public void Show() => IsHidden = false;
 
-    internal static List<MinimapMarker> ActiveIn(Runtime rt) => registries.GetValue(rt, static _ => new List<MinimapMarker>());
+    sealed class Active
+    {
+        public readonly List<MinimapMarker> Markers = new();
+    }
+
+    internal static List<MinimapMarker> ActiveIn(Runtime rt) => rt.State<Active>().Markers;
 
     protected override void OnEnable() => ActiveIn(Owner.Scene!.Runtime).Add(this);
 

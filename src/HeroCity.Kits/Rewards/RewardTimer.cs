@@ -56,7 +56,7 @@ public abstract class RewardTimer : Behaviour
         }
         catch (Exception ex)
         {
-            GameLog.Error($"{Name}: a claim listener failed: {ex.GetType().Name}: {ex.Message}");
+            Runtime.Current.ReportException($"{Name}: a claim listener failed", ex);
         }
     }
 

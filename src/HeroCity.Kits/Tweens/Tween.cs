@@ -6,8 +6,17 @@ namespace HeroCity.Kits.Tweens;
 /// <summary>Starts tweens. Tweens run in scaled game time on their target's object and die with it.</summary>
 public static class Tween
 {
-    /// <summary>Ease of new tweens until changed.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    sealed class Defaults
+    {
+        public Ease ease = Ease.OutQuad;
+    }
+
+    /// <summary>Ease of new tweens until changed; each running game has its own.</summary>
+    public static Ease DefaultEase
+    {
+        get => Runtime.Current.State<Defaults>().ease;
+        set => Runtime.Current.State<Defaults>().ease = value;
+    }
 
     /// <summary>Puts the kit's defaults back. Safe to call any number of times.</summary>
     public static void Init() => DefaultEase = Ease.OutQuad;
@@ -29,7 +38,7 @@ public static class Tween
 
     static TweenHandle Start(Transform? target, TweenProperty property, Vector3 from, Vector3 to, float duration)
     {
-        var handle = new TweenHandle(target!, property, from, to, duration, DefaultEase);
+        var handle = new TweenHandle(target!, property, from, to, duration, Runtime.HasCurrent ? DefaultEase : Ease.OutQuad);
         if (target == null || !target.Owner.IsAlive || target.Owner.IsTemplate)
         {
             if (Runtime.HasCurrent)

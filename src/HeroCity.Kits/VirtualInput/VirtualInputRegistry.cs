@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using HeroCity.Engine;
 
 namespace HeroCity.Kits.VirtualInput;
@@ -16,9 +15,7 @@ public static class VirtualInputRegistry
         public readonly Dictionary<string, bool> Buttons = new(StringComparer.Ordinal);
     }
 
-    static readonly ConditionalWeakTable<Runtime, Table> tables = new();
-
-    static Table Current => tables.GetOrCreateValue(Runtime.Current);
+    static Table Current => Runtime.Current.State<Table>();
 
     /// <summary>Registers an axis; one already registered under the name is replaced (a reloaded scene registers again).</summary>
     public static void Register(VirtualAxis axis)

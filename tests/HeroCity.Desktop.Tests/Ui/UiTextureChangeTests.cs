@@ -4,6 +4,7 @@ using HeroCity.Engine;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>A UI texture whose pixels change in play (the minimap's view) shows each change on the next frame.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class UiTextureChangeTests
 {
     [DisplayFact]

@@ -141,6 +141,7 @@ public sealed class TransitionTests
     }
 }
 
+[Collection(MeasurementCollection.Name)]
 public sealed class AnimationAllocationTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using static HeroCity.Engine.Tests.Navigation.NavFixture;
 
 namespace HeroCity.Engine.Tests.Navigation;
 
+[Collection(MeasurementCollection.Name)]
 public sealed class PathfindingTests
 {
     static NavigationWorld Live(Action<Scene> build)

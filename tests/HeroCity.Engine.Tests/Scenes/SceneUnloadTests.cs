@@ -3,6 +3,7 @@ using HeroCity.Engine;
 
 namespace HeroCity.Engine.Tests.Scenes;
 
+[Collection(MeasurementCollection.Name)]
 public sealed class SceneUnloadTests
 {
     sealed class Ticker : Behaviour

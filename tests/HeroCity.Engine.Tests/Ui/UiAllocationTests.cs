@@ -3,6 +3,7 @@ using static HeroCity.Engine.Tests.Ui.UiFixture;
 
 namespace HeroCity.Engine.Tests.Ui;
 
+[Collection(MeasurementCollection.Name)]
 public sealed class UiAllocationTests
 {
     [Fact]

@@ -16,8 +16,9 @@ public sealed class StickAndLockTests
         public PlayerController Hero = null!;
         public AIController Enemy = null!;
 
-        public Fixture(AxisOption axes = AxisOption.Both)
+        public Fixture(AxisOption axes = AxisOption.Both, Action<HeadlessHost>? before = null)
         {
+            before?.Invoke(Host);
             Host.Build(s =>
             {
                 CharacterFixture.Camera(s, new Vector3(0, 2, -4), 0);
@@ -88,8 +89,11 @@ public sealed class StickAndLockTests
     [Fact]
     public void LockRequest_LeftFromTheSceneBefore_IsDroppedWhenTheNextOneStarts()
     {
-        GamePlaymanager.isLockTarget = true;
-        var f = new Fixture();
+        var f = new Fixture(before: host =>
+        {
+            host.Build(_ => { }, "Earlier");
+            GamePlaymanager.isLockTarget = true;
+        });
         f.Host.Frame();
         Assert.False(f.Lock.IsLockingOn);
         Assert.False(GamePlaymanager.isLockTarget);

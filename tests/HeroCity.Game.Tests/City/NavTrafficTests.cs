@@ -156,8 +156,9 @@ public sealed class NavTrafficTests
     [Fact]
     public void AFlagLeftSetByAnEarlierScene_DoesNotStopTheNextScenesQueue()
     {
-        NavMeshTrafficAI.isStopedByCharacter = true;
         var host = new HeadlessHost();
+        host.Build(_ => { }, "Earlier");
+        NavMeshTrafficAI.isStopedByCharacter = true;
         NavMeshTrafficAI front = null!, back = null!;
         host.Build(s =>
         {

@@ -81,6 +81,8 @@ public sealed class SceneLintTests
             var bodiless = s.CreateObject("Bodiless");
             bodiless.AddComponent<CapsuleCollider>();
             bodiless.AddComponent<AIController>();
+            var wave = new AnimationClip("wave", 1f, false).AddEvent(0.5f, "NoSuchHook");
+            s.CreateObject("Dancer").AddComponent<Animator>(a => a.Controller = new AnimatorController("Dance").AddState("Wave", wave));
             s.CreateObject("Camera A").AddComponent<Camera>();
             s.CreateObject("Camera B").AddComponent<Camera>();
             s.CreateObject("Camera C").AddComponent<Camera>(c => c.Depth = 1);
@@ -97,6 +99,7 @@ public sealed class SceneLintTests
             "Faulty/No Mesh: MeshRenderer without a mesh",
             "Faulty/No Material: MeshRenderer without a material",
             "Faulty/Bodiless: AIController has no rigid body",
+            "Faulty/Dancer: clip wave calls NoSuchHook, which no component of the object has",
             "Faulty: cameras Camera A, Camera B are enabled with the same depth 0",
             "Faulty: no AudioClipsSource holder, so the scene's named sounds play nothing",
         ], problems);
@@ -152,12 +155,33 @@ public sealed class SceneLintTests
             if (r.Material == null)
                 problems.Add($"{at}: MeshRenderer without a material");
         }
+        foreach (var animator in o.GetComponents<Animator>())
+            CheckAnimationEvents(o, animator, at, problems);
         if (o.GetComponent<CharacterBase>() is { } character)
         {
             if (o.GetComponent<Collider>() == null)
                 problems.Add($"{at}: {character.GetType().Name} has no collider");
             if (o.GetComponent<RigidBody>() == null)
                 problems.Add($"{at}: {character.GetType().Name} has no rigid body");
+        }
+    }
+
+    /// <summary>
+    /// A clip's event calls its operation on the components of the animator's own object, found by name only when
+    /// the clip plays: every event of every clip the controller can play must name an operation one of them has.
+    /// </summary>
+    static void CheckAnimationEvents(SceneObject o, Animator animator, string at, List<string> problems)
+    {
+        if (animator.Controller == null)
+            return;
+        var types = o.Components.Where(c => !c.IsDestroyed).Select(c => c.GetType()).Distinct().ToList();
+        foreach (var clip in animator.Controller.Clips)
+        {
+            foreach (var e in clip.Events.DistinctBy(e => e.Operation))
+            {
+                if (!types.Any(t => Operations.Exists(t, e.Operation)))
+                    problems.Add($"{at}: clip {clip.Name} calls {e.Operation}, which no component of the object has");
+            }
         }
     }
 

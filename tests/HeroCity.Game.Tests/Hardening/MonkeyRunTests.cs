@@ -1,5 +1,6 @@
 using HeroCity.Content;
 using HeroCity.Engine;
+using HeroCity.Game.Tests.Scripts;
 
 namespace HeroCity.Game.Tests.Hardening;
 
@@ -9,21 +10,33 @@ namespace HeroCity.Game.Tests.Hardening;
 /// </summary>
 public sealed class MonkeyRunTests
 {
-    public static TheoryData<string> SceneNames()
-    {
-        var data = new TheoryData<string>();
-        foreach (var e in GameCatalog.Create().Entries)
-            data.Add(e.Name);
-        return data;
-    }
+    const int Parts = 3;
 
-    [Theory]
-    [MemberData(nameof(SceneNames))]
-    public void TwoMinutesOfRandomInput_LogNoError(string scene)
+    public static TheoryData<string> SceneNames(int part) => TestParts.Of(GameCatalog.Create().Entries.Select(e => e.Name), part, Parts);
+
+    static void LogsNoError(string scene)
     {
         var run = MonkeyRun.Play(GameCatalog.Create, scene, seed: 20261224, seconds: 120, GameCatalog.IsDeliberateError);
 
         Assert.True(run.Errors.Count == 0, $"{scene}: {run.Errors.Count} error lines after {run.Actions} actions:\n" + string.Join('\n', run.Errors.Take(10)));
         Assert.True(run.Actions > 300, $"{scene}: only {run.Actions} actions");
+    }
+
+    public sealed class Part1
+    {
+        [Theory, MemberData(nameof(SceneNames), 0, MemberType = typeof(MonkeyRunTests))]
+        public void TwoMinutesOfRandomInput_LogNoError(string scene) => LogsNoError(scene);
+    }
+
+    public sealed class Part2
+    {
+        [Theory, MemberData(nameof(SceneNames), 1, MemberType = typeof(MonkeyRunTests))]
+        public void TwoMinutesOfRandomInput_LogNoError(string scene) => LogsNoError(scene);
+    }
+
+    public sealed class Part3
+    {
+        [Theory, MemberData(nameof(SceneNames), 2, MemberType = typeof(MonkeyRunTests))]
+        public void TwoMinutesOfRandomInput_LogNoError(string scene) => LogsNoError(scene);
     }
 }

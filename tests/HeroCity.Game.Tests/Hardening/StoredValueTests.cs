@@ -15,7 +15,7 @@ public sealed class StoredValueTests
     [Theory]
     [InlineData(-5, "levelno\" is -5, not a mission from 1 to 10; mission 1 is played")]
     [InlineData(999, "levelno\" is 999, not a mission from 1 to 10; mission 1 is played")]
-    [InlineData(11, "all ten missions are done; the campaign starts again from mission 1")]
+    [InlineData(11, "all 10 missions are done; the campaign starts again from mission 1")]
     [InlineData(0, "")]
     public void AMissionNumberOutOfRange_PlaysMissionOne(int stored, string line)
     {

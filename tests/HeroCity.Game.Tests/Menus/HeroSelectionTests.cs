@@ -1,6 +1,6 @@
 namespace HeroCity.Game.Tests.Menus;
 
-public sealed class HeroSelectionTests : MenuTestBase
+public sealed class HeroSelectionTests
 {
     [Theory]
     [InlineData(3, new[] { "R", "R", "R" }, new[] { 1, 2, 0 })]

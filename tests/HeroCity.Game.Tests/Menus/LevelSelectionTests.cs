@@ -2,7 +2,7 @@ using HeroCity.Engine;
 
 namespace HeroCity.Game.Tests.Menus;
 
-public sealed class LevelSelectionTests : MenuTestBase
+public sealed class LevelSelectionTests
 {
     sealed class Panel
     {
@@ -23,8 +23,8 @@ public sealed class LevelSelectionTests : MenuTestBase
     static Panel Build(int? unlockLevel, int previousSelection = 1)
     {
         var p = new Panel();
-        MenuAds.Current = p.Recorder;
         p.Host = new HeadlessHost();
+        MenuAds.Current = p.Recorder;
         p.Host.Runtime.Catalog.Add(SceneNames.Loading, SceneNames.LoadingPosition, _ => { });
         p.Host.Runtime.Catalog.Add(SceneNames.MainMenu, SceneNames.MainMenuPosition, s => s.CreateObject("GameManager").AddComponent<GameManager>());
         if (unlockLevel is int n)

@@ -2,7 +2,7 @@ using HeroCity.Engine;
 
 namespace HeroCity.Game.Tests.Menus;
 
-public sealed class MainMenuNavigationTests : MenuTestBase
+public sealed class MainMenuNavigationTests
 {
     static readonly string[] Watched =
     {

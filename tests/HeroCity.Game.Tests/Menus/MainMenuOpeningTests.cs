@@ -2,7 +2,7 @@ using HeroCity.Engine;
 
 namespace HeroCity.Game.Tests.Menus;
 
-public sealed class MainMenuOpeningTests : MenuTestBase
+public sealed class MainMenuOpeningTests
 {
     [Fact]
     public void Opening_PutsTimeBackToOneBeforeAnythingElse_OwnsHeroZero_AndPlaysTheMusicTwice()

@@ -54,9 +54,9 @@ internal sealed class MenuFixture
 
     public MenuFixture(int heroes = 6, Action<PreferenceStore>? prefs = null, Action<MainMenuHandler>? setup = null, bool start = true)
     {
+        Host = new HeadlessHost();
         MenuSound.Current = Recorder;
         MenuAds.Current = Recorder;
-        Host = new HeadlessHost();
         Host.Runtime.Catalog.Add(SceneNames.Loading, SceneNames.LoadingPosition, _ => { });
         prefs?.Invoke(Host.Runtime.Prefs);
         Host.Build(s =>

@@ -3,24 +3,63 @@ using HeroCity.Engine;
 
 namespace HeroCity.Game.Tests.Scripts;
 
-/// <summary>Plays the input scripts in scripts/ through the real game, headless, as "herocity --headless --input-script" does.</summary>
+/// <summary>Plays the input scripts in scripts/ through the real game, headless, as "herocity --headless --input-script" does.
+/// The scripts run in parts, side by side.</summary>
 public sealed class InputScriptRunTests
 {
-    public static TheoryData<string> Scripts()
-    {
-        var data = new TheoryData<string>();
-        foreach (var f in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "scripts"), "*.txt").OrderBy(f => f, StringComparer.Ordinal))
-            data.Add(Path.GetFileName(f));
-        return data;
-    }
+    const int Parts = 7;
 
-    [Theory]
-    [MemberData(nameof(Scripts))]
-    public void Script_RunsToItsEnd(string file)
+    public static TheoryData<string> Scripts(int part) => TestParts.Of(
+        Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "scripts"), "*.txt").Select(f => Path.GetFileName(f)).OrderBy(f => f, StringComparer.Ordinal),
+        part, Parts);
+
+    static void RunsToItsEnd(string file)
     {
         string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", file));
         var failure = Play(text, out _, scene: StartScene(text));
         Assert.Null(failure);
+    }
+
+    public sealed class Part1
+    {
+        [Theory, MemberData(nameof(Scripts), 0, MemberType = typeof(InputScriptRunTests))]
+        public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
+    }
+
+    public sealed class Part2
+    {
+        [Theory, MemberData(nameof(Scripts), 1, MemberType = typeof(InputScriptRunTests))]
+        public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
+    }
+
+    public sealed class Part3
+    {
+        [Theory, MemberData(nameof(Scripts), 2, MemberType = typeof(InputScriptRunTests))]
+        public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
+    }
+
+    public sealed class Part4
+    {
+        [Theory, MemberData(nameof(Scripts), 3, MemberType = typeof(InputScriptRunTests))]
+        public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
+    }
+
+    public sealed class Part5
+    {
+        [Theory, MemberData(nameof(Scripts), 4, MemberType = typeof(InputScriptRunTests))]
+        public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
+    }
+
+    public sealed class Part6
+    {
+        [Theory, MemberData(nameof(Scripts), 5, MemberType = typeof(InputScriptRunTests))]
+        public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
+    }
+
+    public sealed class Part7
+    {
+        [Theory, MemberData(nameof(Scripts), 6, MemberType = typeof(InputScriptRunTests))]
+        public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
     }
 
     [Fact]

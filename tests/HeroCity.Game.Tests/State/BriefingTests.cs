@@ -52,11 +52,9 @@ public sealed class BriefingTests
     [Fact]
     public void Briefings_AreTheTenMissionTexts()
     {
-        Assert.True(Briefings.TryGet(1, out var first));
-        Assert.Equal("Police can't control this gangster.You have to stop him.", first);
-        Assert.True(Briefings.TryGet(10, out var last));
-        Assert.Equal("Some secret agents has turned.They have some meeting with bad boys.Stop them.", last);
-        Assert.False(Briefings.TryGet(0, out _));
+        Assert.Equal("Police can't control this gangster.You have to stop him.", MissionFacts.Get(1).Briefing);
+        Assert.Equal("Some secret agents has turned.They have some meeting with bad boys.Stop them.", MissionFacts.Get(10).Briefing);
+        Assert.False(MissionFacts.TryGet(0, out _));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class LevelSetupTests
     public void CutSceneLevels_SetUpTheirRowWhenTheCutSceneEnds(int levelNo, int enemyLimit, int maxHealth, float health, bool takesRotation)
     {
         var f = MissionFixture.Start(levelNo);
-        int entry = MissionSetup.CutSceneEntry(levelNo);
+        int entry = MissionFacts.CutSceneEntry(levelNo);
         Assert.True(f.CutScenes[entry].ActiveSelf);
         Assert.True(f.CutObj.ActiveSelf);
         Assert.True(f.SkipButton.ActiveSelf);

@@ -135,7 +135,7 @@ internal sealed class MissionFixture
             l.skipCutSceneButton = SkipButton;
             l.cutObj = CutObj;
         });
-        int entry = MissionSetup.CutSceneEntry(levelNo);
+        int entry = MissionFacts.CutSceneEntry(levelNo);
         var director = s.CreateObject("CutSceneDirector");
         Cut = director.AddComponent<cutscenManager>(c => c.currentScene = entry >= 0 ? CutScenes[entry] : null);
         Lvl4 = director.AddComponent<lvl4CutScene>(c => c.currentScene = CutScenes[3]);

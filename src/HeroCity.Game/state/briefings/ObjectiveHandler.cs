@@ -7,7 +7,7 @@ public sealed class ObjectiveHandler : Behaviour
 {
     const float SecondsPerCharacter = 0.125f;
 
-    public static ObjectiveHandler? Instance;
+    public static ObjectiveHandler? Instance { get => GameSlot<ObjectiveHandler>.Value; set => GameSlot<ObjectiveHandler>.Value = value; }
 
     /// <summary>Entry k is the objective of level k+1.</summary>
     public string[] ObjectiveDescriptions = Array.Empty<string>();

@@ -17,9 +17,9 @@ public sealed class UITextTypeWriter : Behaviour
         txt = GetComponent<UiText>();
         if (!GameRefs.Has(this, txt, "text component on this object"))
             return;
-        // Outside the ten missions the designer's text is typed instead.
-        if (Briefings.TryGet(Prefs.GetInt(PrefKeys.LevelNo, PrefKeys.LevelNoDefault), out string briefing))
-            txt.Text = briefing;
+        // Outside the missions the designer's text is typed instead.
+        if (MissionFacts.TryGet(Prefs.GetInt(PrefKeys.LevelNo, PrefKeys.LevelNoDefault), out var mission))
+            txt.Text = mission.Briefing;
         story = txt.Text;
         txt.Text = "";
         StartRoutine(PlayText(txt));

@@ -26,6 +26,7 @@ public sealed partial class GamePlayManager
         if (m.Outcome != LevelOutcome.None)
             return false;
         m.Outcome = outcome;
+        PlayState.Of(m).isShoot = false;
         return true;
     }
 }

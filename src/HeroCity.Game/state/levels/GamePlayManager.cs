@@ -9,7 +9,7 @@ namespace HeroCity.Game.State.Levels;
 /// </summary>
 public sealed partial class GamePlayManager : Behaviour
 {
-    public static GamePlayManager? instance;
+    public static GamePlayManager? instance { get => GameSlot<GamePlayManager>.Value; set => GameSlot<GamePlayManager>.Value = value; }
 
     /// <summary>Entry k is level k+1.</summary>
     public LevelSetting[] MyLevelSetting = Array.Empty<LevelSetting>();
@@ -116,6 +116,8 @@ public sealed partial class GamePlayManager : Behaviour
     /// <summary>Begins play: controls, hero, camera and minimap on, the clock started, the level's objects on.</summary>
     public void StartLevelSettings()
     {
+        // Armed enemies may fire from the start of play until the level is decided, as in the missions.
+        PlayState.Of(this).isShoot = true;
         GameRefs.SetActive(this, UIControls, true, nameof(UIControls));
         GameRefs.SetActive(this, Player, true, nameof(Player));
         GameRefs.SetActive(this, playerCamera, true, nameof(playerCamera));

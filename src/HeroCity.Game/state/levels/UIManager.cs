@@ -8,7 +8,7 @@ public sealed class UIManager : Behaviour
     const int CoinsForALevel = 500;
     const int LastNextLevel = 7;
 
-    public static UIManager? Instance;
+    public static UIManager? Instance { get => GameSlot<UIManager>.Value; set => GameSlot<UIManager>.Value = value; }
 
     public SceneObject? grabButton;
 

@@ -10,7 +10,7 @@ public sealed class GamePlayUI : Behaviour
 {
     const float PausedTimeScale = 0.000001f;
 
-    public static GamePlayUI? _instance;
+    public static GamePlayUI? _instance { get => GameSlot<GamePlayUI>.Value; set => GameSlot<GamePlayUI>.Value = value; }
 
     public SceneObject? pauseBtn;
 

@@ -8,9 +8,14 @@ namespace HeroCity.Game.State.Missions;
 /// </summary>
 public sealed partial class GamePlaymanager : Behaviour
 {
-    public static GamePlaymanager? _instance;
+    public static GamePlaymanager? _instance { get => GameSlot<GamePlaymanager>.Value; set => GameSlot<GamePlaymanager>.Value = value; }
 
-    public SceneObject? character;
+    /// <summary>The hero (the scene's shared play facts hold it).</summary>
+    public SceneObject? character
+    {
+        get => Play.character;
+        set => Play.character = value;
+    }
 
     public SceneObject? minimapTarget;
 
@@ -29,15 +34,27 @@ public sealed partial class GamePlaymanager : Behaviour
     public UiText? Timer;
 
     /// <summary>True while the count-down runs; false holds it.</summary>
-    public bool isStopTime = false;
+    public bool isStopTime
+    {
+        get => Play.isStopTime;
+        set => Play.isStopTime = value;
+    }
 
     public AudioSource? dieSound;
 
     /// <summary>Played by the shield throw.</summary>
-    public AudioSource? shieldThroughSound;
+    public AudioSource? shieldThroughSound
+    {
+        get => Play.shieldThroughSound;
+        set => Play.shieldThroughSound = value;
+    }
 
     /// <summary>Request to toggle the target lock, taken by the lock-on hook.</summary>
-    public static bool isLockTarget = false;
+    public static bool isLockTarget
+    {
+        get => PlayState.Current.isLockTarget;
+        set => PlayState.Current.isLockTarget = value;
+    }
 
     public SceneObject? currentEnemy;
 
@@ -46,13 +63,20 @@ public sealed partial class GamePlaymanager : Behaviour
     public SceneObject? hitEffect;
 
     /// <summary>Armed enemies fire only while this holds: from level start to level end.</summary>
-    public bool isShoot = false;
+    public bool isShoot
+    {
+        get => Play.isShoot;
+        set => Play.isShoot = value;
+    }
+
+    /// <summary>The facts this manager shares with the other level controller and the abilities.</summary>
+    public PlayState Play => PlayState.Of(this);
 
     protected override void OnCreate()
     {
         _instance = this;
         // A request left over from the scene before must not toggle the lock as this one starts.
-        isLockTarget = false;
+        Play.isLockTarget = false;
         selectedLevel = Prefs.GetInt(PrefKeys.LevelNo, PrefKeys.LevelNoDefault);
         // Outside the ten missions the scene's own start values stay.
         if (Constant.TryGetCountdown(selectedLevel, out float m, out float s))

@@ -13,7 +13,7 @@ public sealed class LevelsManager : Behaviour
 {
     const float ControlsHideDelay = 0.5f;
 
-    public static LevelsManager? _instance;
+    public static LevelsManager? _instance { get => GameSlot<LevelsManager>.Value; set => GameSlot<LevelsManager>.Value = value; }
 
     /// <summary>One root per level; entry k is level k+1.</summary>
     public SceneObject?[] levels = Array.Empty<SceneObject?>();
@@ -46,8 +46,8 @@ public sealed class LevelsManager : Behaviour
     protected override void OnStart()
     {
         levelNo = Prefs.GetInt(PrefKeys.LevelNo, PrefKeys.LevelNoDefault);
-        if (levelNo is < 1 or > 10)
-            GameLog.Warning($"LevelsManager: stored \"{PrefKeys.LevelNo}\" is {levelNo}, not a mission from 1 to 10; no mission is set up.");
+        if (!MissionFacts.IsMission(levelNo))
+            GameLog.Warning($"LevelsManager: stored \"{PrefKeys.LevelNo}\" is {levelNo}, not a mission from 1 to {MissionFacts.Count}; no mission is set up.");
         if (levelNo >= 6)
         {
             loadLevel();
@@ -69,8 +69,8 @@ public sealed class LevelsManager : Behaviour
     {
         GameRefs.SetActive(this, skipCutSceneButton, true, nameof(skipCutSceneButton));
         cutFlag = true;
-        int entry = MissionSetup.CutSceneEntry(Prefs.GetInt(PrefKeys.LevelNo, PrefKeys.LevelNoDefault));
-        if (entry < 0)
+        int entry = MissionFacts.CutSceneEntry(Prefs.GetInt(PrefKeys.LevelNo, PrefKeys.LevelNoDefault));
+        if (entry == MissionFacts.NoCutScene)
             return;
         GameRefs.At(this, cutscens, entry, nameof(cutscens))?.SetActive(true);
         GameRefs.SetActive(this, cutObj, true, nameof(cutObj));
@@ -81,10 +81,10 @@ public sealed class LevelsManager : Behaviour
     {
         GameRefs.SetActive(this, skipCutSceneButton, false, nameof(skipCutSceneButton));
         int level = Prefs.GetInt(PrefKeys.LevelNo, PrefKeys.LevelNoDefault);
-        if (!MissionSetup.TryGetRow(level, out var row))
+        if (!MissionFacts.TryGet(level, out var mission))
             return;
-        enemyLimit = row.EnemyLimit;
-        PlaceHero(level, row);
+        enemyLimit = mission.EnemyLimit;
+        PlaceHero(level, mission);
         GameRefs.At(this, levels, level - 1, nameof(levels))?.SetActive(true);
         if (GameRefs.Has(this, limitText, nameof(limitText)))
             limitText.Text = enemyLimit.ToString(CultureInfo.InvariantCulture) + "/";
@@ -92,13 +92,13 @@ public sealed class LevelsManager : Behaviour
             GamePlayUI._instance.showObjective();
     }
 
-    void PlaceHero(int level, MissionRow row)
+    void PlaceHero(int level, MissionFact mission)
     {
         var manager = GamePlaymanager._instance;
         if (!GameRefs.Has(this, manager, "GamePlaymanager") || !GameRefs.Has(this, manager.character, "GamePlaymanager.character"))
             return;
         var hero = manager.character;
-        if (row.Health is int health)
+        if (mission.Health is int health)
         {
             var controller = hero.GetComponent<CharacterBase>();
             if (GameRefs.Has(this, controller, "hero character controller"))
@@ -111,7 +111,7 @@ public sealed class LevelsManager : Behaviour
         if (marker == null)
             return;
         hero.Transform.Position = marker.Transform.Position;
-        if (row.TakesMarkerRotation)
+        if (mission.TakesMarkerRotation)
             hero.Transform.Rotation = marker.Transform.Rotation;
     }
 

@@ -5,7 +5,7 @@ namespace HeroCity.Game.State.Missions;
 /// <summary>Ends a mission's cut scene (at its end or on skip) and hands over to the level with the count-down running.</summary>
 public sealed class cutscenManager : Behaviour
 {
-    public static cutscenManager? instance;
+    public static cutscenManager? instance { get => GameSlot<cutscenManager>.Value; set => GameSlot<cutscenManager>.Value = value; }
 
     /// <summary>The cut scene this belongs to.</summary>
     public SceneObject? currentScene;

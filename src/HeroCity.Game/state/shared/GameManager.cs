@@ -5,7 +5,7 @@ namespace HeroCity.Game.State.Shared;
 /// <summary>What the menus picked (level and modes); the first one lives for the whole run.</summary>
 public sealed class GameManager : Behaviour
 {
-    public static GameManager? Instance;
+    public static GameManager? Instance { get => GameSlot<GameManager>.Value; set => GameSlot<GameManager>.Value = value; }
 
     public GameData? GData;
 

@@ -10,14 +10,14 @@ namespace HeroCity.Game.State.Shared;
 /// </summary>
 internal static class GameRefs
 {
+    // Keyed by the component, so each set belongs to one game and is only touched by the thread running it.
     static readonly ConditionalWeakTable<Component, HashSet<string>> warned = new();
 
-    /// <summary>Alive and part of the game that is running now (a test's earlier game does not count).</summary>
-    public static bool IsLive([NotNullWhen(true)] Component? c) =>
-        c != null && c.IsAlive && Runtime.HasCurrent && c.Owner.Scene?.Runtime == Runtime.Current;
+    /// <summary>Set, not destroyed and in a scene (a template does not count). Instances are kept per game, so one
+    /// from another game never reaches here.</summary>
+    public static bool IsLive([NotNullWhen(true)] Component? c) => c != null && c.IsAlive && c.Owner.Scene != null;
 
-    public static bool IsLive([NotNullWhen(true)] SceneObject? o) =>
-        o != null && o.IsAlive && Runtime.HasCurrent && o.Scene?.Runtime == Runtime.Current;
+    public static bool IsLive([NotNullWhen(true)] SceneObject? o) => o != null && o.IsAlive && o.Scene != null;
 
     /// <summary>True when the reference is set; otherwise one warning for this component and field.</summary>
     public static bool Has<T>(Component owner, [NotNullWhen(true)] T? value, string field) where T : class

@@ -5,11 +5,5 @@ namespace HeroCity.Game.State.Shared;
 /// <summary>A button target that loads a scene by name (home and back buttons of first screens).</summary>
 public sealed class SceneSwitch : Behaviour
 {
-    public void Load(string sceneName)
-    {
-        if (GameManager.Instance is { IsAlive: true } gm)
-            gm.ChangeScene(sceneName);
-        else
-            Scenes.Load(sceneName);
-    }
+    public void Load(string sceneName) => SceneChange.To(sceneName);
 }

@@ -8,21 +8,31 @@ namespace HeroCity.Game.State.Shared;
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Behaviour, new()
 {
-    protected static T? _instance;
+    // Each game has its own T and its own flag: a new game (a fresh runtime) starts without it, as a new process would.
+    sealed class Slot
+    {
+        public T? instance;
+        public bool quitting;
+    }
+
+    protected static T? _instance
+    {
+        get => Runtime.Current.State<Slot>().instance;
+        set => Runtime.Current.State<Slot>().instance = value;
+    }
 
     static readonly object _lock = new();
 
-    protected static bool applicationIsQuitting = false;
-
-    // The run in which the flag was raised; a new run (a fresh runtime) starts without it, as a new process would.
-    static Runtime? quittingRun;
+    protected static bool applicationIsQuitting
+    {
+        get => Runtime.Current.State<Slot>().quitting;
+        set => Runtime.Current.State<Slot>().quitting = value;
+    }
 
     public static T? Instance
     {
         get
         {
-            if (applicationIsQuitting && quittingRun != Runtime.Current)
-                applicationIsQuitting = false;
             if (applicationIsQuitting)
             {
                 GameLog.Warning("[Singleton] Instance '" + typeof(T) + "' already destroyed on application quit. Won't create again - returning null.");
@@ -63,9 +73,5 @@ public abstract class Singleton<T> : Behaviour where T : Behaviour, new()
     // Quitting does not destroy objects here, but it is the end of every T all the same.
     protected override void OnQuit() => MarkQuitting();
 
-    static void MarkQuitting()
-    {
-        applicationIsQuitting = true;
-        quittingRun = Runtime.HasCurrent ? Runtime.Current : null;
-    }
+    static void MarkQuitting() => applicationIsQuitting = true;
 }

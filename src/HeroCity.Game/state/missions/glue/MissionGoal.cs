@@ -17,7 +17,7 @@ public sealed class MissionGoal : Behaviour
         public readonly List<MissionGoal> Goals = new();
     }
 
-    static List<MissionGoal> LiveGoals(Runtime rt) => rt.Extension(static _ => new Live()).Goals;
+    static List<MissionGoal> LiveGoals(Runtime rt) => rt.State<Live>().Goals;
 
     readonly List<CharacterBase> watched = new();
     int alive;
