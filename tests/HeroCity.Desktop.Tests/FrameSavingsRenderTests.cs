@@ -9,6 +9,7 @@ namespace HeroCity.Desktop.Tests;
 /// only depth cleared (the sky covers the rest) against the full shader on every draw, plain nearest-first order and
 /// a cleared colour.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class FrameSavingsRenderTests
 {
     [DisplayFact]

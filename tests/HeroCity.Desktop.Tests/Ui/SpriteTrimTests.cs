@@ -4,6 +4,7 @@ using HeroCity.Engine;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>Round sprites drawn as their runs of alpha look as drawn whole; a texture that changes in play is drawn whole.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class SpriteTrimTests
 {
     static byte[] Alpha(int size, Func<int, int, bool> live)
