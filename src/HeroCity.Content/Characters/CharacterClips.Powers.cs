@@ -8,7 +8,7 @@ namespace HeroCity.Content.Characters;
 public static partial class CharacterClips
 {
     const float PowerLength = 2.1f;
-    const float PowerStrike = 1.6f;
+    const float PowerStrike = 1.5f;
 
     /// <summary>A power: a charge of about 1.5 s in the power's own stance, then a two-fisted ground strike ("Attack").</summary>
     static AnimationClip PowerClip(int n)

@@ -31,13 +31,23 @@ public static class LevelPlaces
         else
             from = city.Place(row.Place).Entrance;
         var centre = SquadCentre(city, row);
-        var away = MathUtil.Flat(from - centre);
-        // Out of the squad's notice, so the fight starts when the hero goes in; further out only on open ground.
+        from = OutOfNotice(city, from, centre);
+        return (from, Yaw(from, centre));
+    }
+
+    /// <summary>
+    /// A start on the way in from <paramref name="wayIn"/>, out of the squad's notice round <paramref name="centre"/>, so
+    /// the fight starts when the hero goes in; further out only on open ground.
+    /// </summary>
+    public static Vector3 OutOfNotice(CityLayout city, Vector3 wayIn, Vector3 centre)
+    {
+        var away = MathUtil.Flat(wayIn - centre);
+        if (away.LengthSquared() < 1e-4f)
+            return wayIn with { Y = 0.1f };
         var further = centre + Vector3.Normalize(away) * StartDistance;
         if (away.Length() > StartDistance || CityLayout.IsOnRoad(further) || city.Places.Values.Any(p => p.Contains(further)))
-            from = further;
-        from.Y = 0.1f;
-        return (from, Yaw(from, centre));
+            wayIn = further;
+        return wayIn with { Y = 0.1f };
     }
 
     public static float Yaw(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * MathUtil.Rad2Deg;

@@ -16,8 +16,6 @@ public static class LevelSquads
 {
     const float PatrolSize = 4f;
 
-    static Material ArrowGlow => MaterialLibrary.Get("Guide Arrow", static () => new Material("Guide Arrow", Color.Hex("#FFC21A")) { Emission = Color.Hex("#FFB800") * 0.35f });
-
     public static LevelObjects Build(Scene scene, CityLayout city, LevelRow row, SceneObject healthBars, Transform hero)
     {
         var centre = LevelPlaces.SquadCentre(city, row);
@@ -50,10 +48,11 @@ public static class LevelSquads
             });
             CharacterHud.HealthBar(healthBars, enemy);
         }
+        squad.AddComponent<Game.City.SquadEngagement>(e => e.engageAfter = SquadTuning.EngageAfter);
         squad.SetActive(false);
 
         var environment = Barricades(scene, row, centre, start);
-        var arrows = Arrows(scene, row, start, centre, hero);
+        var arrows = GuideArrows.Build(scene, $"Level {row.Level} Arrow", start, centre, 3, hero, 0.2f, 0.2f);
         return new LevelObjects(squad, marker, environment, arrows);
     }
 
@@ -80,36 +79,6 @@ public static class LevelSquads
         }
         root.SetActive(false);
         return new[] { root };
-    }
-
-    static SceneObject[] Arrows(Scene scene, LevelRow row, Vector3 start, Vector3 centre, Transform hero)
-    {
-        var arrows = new SceneObject[3];
-        float yaw = LevelPlaces.Yaw(start, centre);
-        for (int i = 0; i < arrows.Length; i++)
-        {
-            // A metre up: it slides down into place over its first second on show.
-            var pos = Vector3.Lerp(start, centre, 0.2f + 0.2f * i) with { Y = 1.9f };
-            var arrow = scene.CreateObject($"Level {row.Level} Arrow {i + 1}");
-            arrow.Layer = Layers.Effects;
-            arrow.Transform.Position = pos;
-            arrow.Transform.Rotation = MathUtil.FromEulerDegrees(0, yaw, 0);
-            // A glowing arrow at waist height, its point toward the squad.
-            var head = arrow.CreateChild("Head");
-            head.Transform.LocalPosition = new Vector3(0, 0, 0.6f);
-            head.Transform.LocalRotation = MathUtil.FromEulerDegrees(90, 0, 0);
-            head.Transform.LocalScale = new Vector3(0.8f, 0.75f, 0.3f);
-            head.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cone; r.Material = ArrowGlow; r.CastsShadow = false; });
-            var shaft = arrow.CreateChild("Shaft");
-            shaft.Transform.LocalPosition = new Vector3(0, 0, -0.35f);
-            shaft.Transform.LocalScale = new Vector3(0.3f, 0.22f, 0.8f);
-            shaft.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = ArrowGlow; r.CastsShadow = false; });
-            arrow.AddComponent<ArrowPointing>();
-            arrow.AddComponent<HideWhenReached>(h => h.hero = hero);
-            arrow.SetActive(false);
-            arrows[i] = arrow;
-        }
-        return arrows;
     }
 
     static float RingRadius(int count) => count > 6 ? 7.5f : 5.5f;

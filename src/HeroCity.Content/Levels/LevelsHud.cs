@@ -26,6 +26,14 @@ public sealed class LevelsHud
         var controls = Stretch(canvas, "UIControls");
         var (timerPanel, timerText) = HudPanels.Timer(controls, "timerPanel", "timerTxt");
         var timer = timerPanel.AddComponent<LevelTimer>(t => t.timerTxt = timerText);
+        var (objectiveBox, objectiveLine) = HudPanels.ObjectiveLine(timerPanel);
+        timerPanel.AddComponent<LevelObjectiveLine>(o =>
+        {
+            o.text = objectiveLine;
+            o.box = objectiveBox;
+            o.goals = Array.ConvertAll(LevelTable.Levels, l => l.Goal);
+            o.steps = Array.ConvertAll(LevelTable.Levels, l => l.Step);
+        });
 
         var killed = HudPanels.Counter(controls, "DEFEATED", "killedText");
         killed.Owner.AddComponent<KillCounter>(k => k.label = killed);
@@ -97,7 +105,7 @@ public sealed class LevelsHud
         show.Owner.AddComponent<UiImage>(i => i.Color = Color.Clear);
         show.Wire(handler, nameof(ObjectiveHandler.ObjText));
         var ok = Button(card, "OkButton", "PLAY", Bottom, new Vector2(380, 110), new Vector2(0, 40), Palette.Success, 48, UiSprites.Panel);
-        ok.Wire(handler, nameof(ObjectiveHandler.OkButtonClick)).Wire(manager, nameof(GamePlayManager.StartLevelSettings));
+        ok.Wire(handler, nameof(ObjectiveHandler.OkButtonClick)).Wire(manager, nameof(GamePlayManager.StartLevelSettings)).AsDefault();
         ok.Owner.SetActive(false);
         handler.OkButton = ok.Owner;
         panel.AddComponent<ObjectiveReveal>(r => r.handler = handler);

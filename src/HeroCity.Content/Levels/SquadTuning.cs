@@ -14,6 +14,9 @@ public static class SquadTuning
     public const float NoticeRange = 15f;
     public const float LoseRange = 30f;
 
+    /// <summary>Seconds of play after which a squad that has not found the hero goes to him wherever he waits.</summary>
+    public const float EngageAfter = 15f;
+
     /// <summary>Share of its kind's damage an enemy of a squad deals, by fist and by gun.</summary>
     public const float DamageShare = 0.4f;
 

@@ -35,6 +35,7 @@ public static class MissionGroups
             g.objective = m.Facts.Objective;
         });
         group.AddComponent<SpawnFacing>(f => f.objective = centre);
+        group.AddComponent<Game.City.SquadEngagement>(e => e.engageAfter = SquadTuning.EngageAfter);
         group.SetActive(false);
         return group;
     }

@@ -36,9 +36,34 @@ public static class MissionPlaces
             return (outside with { Y = 0.1f }, Yaw(outside, city.Compound.Inside.Center));
         }
         var place = city.Place(m.Place);
-        var entrance = place.Entrance with { Y = 0.1f };
-        return (entrance, Yaw(entrance, place.Center));
+        // A squad that would stand round the start is stepped back from, so nobody is upon the hero the moment play begins.
+        var centre = FightCentre(city, m);
+        var start = place.Entrance with { Y = 0.1f };
+        float reach = MissionGroups.Reach(m);
+        if (MathUtil.Flat(start - centre).Length() >= reach + 2f)
+            return (start, Yaw(start, place.Center));
+        float clear = reach + ClearOfSquad;
+        start = LevelPlaces.OutOfNotice(city, start, centre);
+        if (MathUtil.Flat(start - centre).Length() < clear)
+        {
+            // No road or place out there: any spot clear of buildings will do.
+            var away = MathUtil.Flat(start - centre);
+            var dir = Vector3.Normalize(away.LengthSquared() > 1e-4f ? away : Vector3.UnitZ);
+            for (float d = clear; d <= clear + 16f; d += 1f)
+            {
+                var back = centre + dir * d;
+                if (OpenGround.IsClear(city, back, 1f))
+                {
+                    start = back with { Y = 0.1f };
+                    break;
+                }
+            }
+        }
+        return (start, Yaw(start, centre));
     }
+
+    /// <summary>Metres beyond its squad's reach that a start stepped back from the squad keeps clear.</summary>
+    const float ClearOfSquad = 12f;
 
     static float Yaw(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * MathUtil.Rad2Deg;
 

@@ -25,7 +25,8 @@ public static class MissionTable
     {
         new(PlaceNames.Plaza, new[] { EnemyKind.ArmedGangster }, BossHealth: 150, PoliceCars: 4),
         new(PlaceNames.MainStreet, new[] { EnemyKind.Gangster, EnemyKind.Gangster }),
-        new(PlaceNames.Plaza, new[] { EnemyKind.Gangster, EnemyKind.Gangster, EnemyKind.Gangster }, OnHostageRoof: true),
+        // One of the roof squad is armed: a hero who stays on the lift's deck is out of the others' reach.
+        new(PlaceNames.Plaza, new[] { EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster }, OnHostageRoof: true),
         new(PlaceNames.Compound, new[] { EnemyKind.Gangster, EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster }),
         new(PlaceNames.Compound, new[] { EnemyKind.Gangster, EnemyKind.ArmedGangster, EnemyKind.Gangster, EnemyKind.Gangster, EnemyKind.ArmedGangster }, Allies: 2),
         new(PlaceNames.Depot, new[] { EnemyKind.AlienRobot, EnemyKind.AlienRobot, EnemyKind.AlienRobot, EnemyKind.AlienRobot }),

@@ -29,8 +29,13 @@ public sealed class MissionsHud
     public static MissionsHud Build(Scene scene, GamePlayUI ui, SkipCutScene skip)
     {
         var canvas = Canvas(scene, "HUD");
+        // Things that float over the world come first, so every HUD text draws over them.
+        var bars = Stretch(canvas, "HealthBars");
+        MissionsHudFeedback.Markers(canvas);
 
         var (timerPanel, timerText) = HudPanels.Timer(canvas, "timerPanal", "Timer");
+        // Off until play begins (a cut scene's end, START on the objective): an empty box means nothing then.
+        timerPanel.SetActive(false);
         // The clock icon lights up once play begins; the read-out itself is always there.
         var timerObj = Image(timerPanel, "timer", UiFactory.Left, new Vector2(56, 56), new Vector2(22, 0), Palette.Accent, GameIcons.Get("bolt")).Owner;
         timerObj.SetActive(false);
@@ -46,10 +51,9 @@ public sealed class MissionsHud
         var limitPanel = Rect(canvas, "limitPanel", Top, new Vector2(520, 60), new Vector2(0, -146));
         limitPanel.SetActive(false);
 
-        MissionsHudFeedback.Build(canvas, timerPanel);
+        MissionsHudFeedback.ObjectiveLine(timerPanel);
 
         var minimap = Rect(canvas, "MinimapArea", TopLeft, new Vector2(340, 340), new Vector2(24, -24));
-        var bars = Stretch(canvas, "HealthBars");
 
         var controls = Stretch(canvas, "PlayerControls");
         Abilities.ActionControls.Hint(controls);
@@ -63,6 +67,9 @@ public sealed class MissionsHud
         cut.SetActive(false);
         var skipButton = Button(canvas, "skipCutSceneButton", "SKIP  ▶", BottomRight, new Vector2(260, 100), new Vector2(-40, 230), Palette.Accent, 42, UiSprites.Panel);
         skipButton.Wire(skip, nameof(SkipCutScene.Skip));
+        // Its own screen: Enter or A skips while a cut scene plays.
+        skipButton.Owner.AddComponent<UiScreen>();
+        skipButton.AsDefault();
         skipButton.Owner.SetActive(false);
 
         var objective = Panel(canvas, "objectivPanel", Palette.Backdrop, active: false);
@@ -71,7 +78,7 @@ public sealed class MissionsHud
         var objText = Text(card, "ObjectiveText", "", Center, new Vector2(1040, 280), new Vector2(0, 10), 44, color: Palette.TextLight);
         objText.Owner.AddComponent<UITextTypeWriter>();
         Button(card, "skipObjective", "START", Bottom, new Vector2(380, 110), new Vector2(0, 40), Palette.Success, 48, UiSprites.Panel)
-            .Wire(ui, nameof(GamePlayUI.skipObjective));
+            .Wire(ui, nameof(GamePlayUI.skipObjective)).AsDefault();
 
         var pausePanel = PlayCards.Pause(canvas, "pausePanel", "PauseCard",
             new("resume", "RESUME", ui, nameof(GamePlayUI.resume)),
@@ -89,6 +96,7 @@ public sealed class MissionsHud
         fail.AddComponent<FailReasonText>(f => f.text = failText);
 
         var rate = Rect(canvas, "rateUsPanel", Center, new Vector2(760, 420), new Vector2(0, -60));
+        rate.AddComponent<UiScreen>();
         rate.AddComponent<UiImage>(i =>
         {
             i.Color = Color.Hex("#1A2A52F8");
@@ -96,8 +104,8 @@ public sealed class MissionsHud
         });
         Text(rate, "RateTitle", "Enjoying HeroCity?", Top, new Vector2(700, 100), new Vector2(0, -30), 52, color: Palette.TextLight, bold: true);
         Text(rate, "RateStars", "★★★★★", Center, new Vector2(700, 90), new Vector2(0, 20), 70, color: Palette.TitleGold);
-        Button(rate, "rateUS", "RATE", Bottom, new Vector2(280, 100), new Vector2(-160, 40), Palette.Accent, 42, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.rateUS));
-        Button(rate, "no", "LATER", Bottom, new Vector2(280, 100), new Vector2(160, 40), Palette.Muted, 42, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.no));
+        Button(rate, "rateUS", "RATE", Bottom, new Vector2(280, 100), new Vector2(-160, 40), Palette.Accent, 42, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.rateUS)).AsDefault();
+        Button(rate, "no", "LATER", Bottom, new Vector2(280, 100), new Vector2(160, 40), Palette.Muted, 42, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.no)).AsCancel();
         rate.SetActive(false);
 
         return new MissionsHud

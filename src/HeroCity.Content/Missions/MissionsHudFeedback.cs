@@ -11,19 +11,19 @@ public static class MissionsHudFeedback
     static readonly Color ReticleColor = Color.Hex("#FF5A4AE6");
     static readonly Color MarkerColor = Color.Hex("#FFB629F0");
 
-    public static void Build(SceneObject canvas, SceneObject timerPanel)
+    public static void ObjectiveLine(SceneObject timerPanel)
     {
-        // Under the timer, inside its panel so it hides whenever the count-down read-out does.
-        var box = Image(timerPanel, "ObjectiveLine", Bottom, new Vector2(640, 58), new Vector2(0, -70), Palette.PanelDark, UiSprites.Panel);
-        box.RaycastTarget = false;
-        var line = Text(box.Owner, "ObjectiveProgress", "", Center, new Vector2(620, 54), Vector2.Zero, 30, color: Palette.TextLight, bold: true);
-        line.RaycastTarget = false;
+        var (box, line) = HudPanels.ObjectiveLine(timerPanel);
         timerPanel.AddComponent<ObjectiveLine>(o =>
         {
             o.text = line;
-            o.box = box.Owner;
+            o.box = box;
         });
+    }
 
+    /// <summary>The markers over the world: built before the HUD's panels, so they draw under them.</summary>
+    public static void Markers(SceneObject canvas)
+    {
         var edge = Stretch(canvas, "TargetEdgeMarker");
         var arrow = Image(edge, "EdgeArrow", Center, new Vector2(72, 72), Vector2.Zero, MarkerColor);
         arrow.RaycastTarget = false;

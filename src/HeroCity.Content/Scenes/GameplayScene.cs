@@ -67,7 +67,7 @@ public static class GameplayScene
             var start = starts.CreateChild($"PlayerPos {row.Level}");
             start.Transform.Position = pos;
             start.Transform.Rotation = MathUtil.FromEulerDegrees(0, yaw, 0);
-            var environment = row.HasBell ? objects.Environment.Append(LevelBell.Build(scene, layout, row)).ToArray() : objects.Environment;
+            var environment = row.HasBell ? objects.Environment.Append(LevelBell.Build(scene, layout, row, hero.Transform, objects.Arrows)).ToArray() : objects.Environment;
             settings[i] = new LevelSetting
             {
                 PlayerPos = start.Transform,
@@ -77,7 +77,8 @@ public static class GameplayScene
                 isFightActivate = true,
                 FightObjects = new SceneObject?[] { objects.Squad },
                 FightObjectPosition = new SceneObject?[] { objects.SquadPosition },
-                HelpingArrows = objects.Arrows,
+                // With a bell to ring first, the arrows to the squad wait for it.
+                HelpingArrows = row.HasBell ? Array.Empty<SceneObject?>() : objects.Arrows,
             };
             yield return 0.55f + 0.25f * (i + 1) / settings.Length;
         }

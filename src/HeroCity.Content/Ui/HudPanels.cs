@@ -21,6 +21,16 @@ public static class HudPanels
         return (panel, readout);
     }
 
+    /// <summary>The objective line under the count-down, inside its panel so it hides whenever the read-out does.</summary>
+    public static (SceneObject box, UiText line) ObjectiveLine(SceneObject timerPanel)
+    {
+        var box = Image(timerPanel, "ObjectiveLine", Bottom, new Vector2(640, 58), new Vector2(0, -70), Palette.PanelDark, UiSprites.Panel);
+        box.RaycastTarget = false;
+        var line = Text(box.Owner, "ObjectiveProgress", "", Center, new Vector2(620, 54), Vector2.Zero, 30, color: Palette.TextLight, bold: true);
+        line.RaycastTarget = false;
+        return (box.Owner, line);
+    }
+
     /// <summary>The box left of the pause button: a small label over a large number.</summary>
     public static UiText Counter(SceneObject parent, string label, string valueName)
     {

@@ -18,6 +18,8 @@ public sealed partial class DesktopHost
     /// <summary>UI textures held on the GPU now.</summary>
     internal int UiTextureCount => (ui as UiRenderer)?.TextureCount ?? 0;
 
+    internal (int Meshes, int Textures) WorldGpuCounts => renderer.GpuCacheCounts;
+
     void OpenUi()
     {
         var renderer = new UiRenderer(options.AssetsDirectory);

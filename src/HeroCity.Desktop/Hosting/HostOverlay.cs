@@ -24,6 +24,10 @@ internal sealed class HostOverlay
         noteUntil = now + NoteSeconds;
     }
 
+    /// <summary>Left, between the minimap with its health bar and the stick, where no HUD text is: the keys hint
+    /// and the stick hold the bottom.</summary>
+    internal static int NoteTop(int screenHeight) => (int)(screenHeight * 0.42f);
+
     public void Draw(UiRenderer? ui, double now, int screenWidth, int screenHeight)
     {
         if (ui == null)
@@ -47,7 +51,7 @@ internal sealed class HostOverlay
             if (now >= noteUntil)
                 note = null;
             else
-                ui.DrawLabel(note, 10, screenHeight - 44, 18);
+                ui.DrawLabel(note, 16, NoteTop(screenHeight), 18);
         }
     }
 }

@@ -39,10 +39,11 @@ internal sealed partial class SceneRenderer : IDisposable
         litClear = new SurfaceShader(lit: true, FogReach.Clear);
         unlitClear = new SurfaceShader(lit: false, FogReach.Clear);
         fogged = new SurfaceShader(lit: false, FogReach.Covered);
-        sky = new SkyDome(meshes);
+        sky = new SkyDome();
         effects = new EffectsRenderer(textures);
         registry.MeshRendererRemoved += OnRendererRemoved;
         runtime.SceneActivated += MergeStatics;
+        runtime.SceneActivated += FreeUnusedGpuAssets;
         if (runtime.ActiveScene.IsLive)
             MergeStatics(runtime.ActiveScene);
     }
@@ -62,6 +63,9 @@ internal sealed partial class SceneRenderer : IDisposable
 
     /// <summary>Whether opaque draws wholly clear of the fog or wholly in it take the shaders without the other side's work; on unless the bench compares.</summary>
     internal bool FogShaders { get; set; } = true;
+
+    /// <summary>Meshes and textures held on the GPU for moving renderers, for the soak bench.</summary>
+    internal (int Meshes, int Textures) GpuCacheCounts => (meshes.Count, textures.Count);
 
     /// <summary>Renders the world into the current frame; call between BeginDrawing and the UI.</summary>
     public void Render(int width, int height)
@@ -188,6 +192,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         registry.MeshRendererRemoved -= OnRendererRemoved;
         runtime.SceneActivated -= MergeStatics;
+        runtime.SceneActivated -= FreeUnusedGpuAssets;
         UnloadChunks();
         effects.Dispose();
         sky.Dispose();

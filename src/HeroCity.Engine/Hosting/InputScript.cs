@@ -8,6 +8,8 @@ public enum ScriptVerb
 {
     Click,
     KeyDown,
+    KeyPresses,
+    KeyRepeats,
     KeyUp,
     Press,
     PointerDown,
@@ -16,6 +18,7 @@ public enum ScriptVerb
     Screenshot,
     ExpectScene,
     ExpectActive,
+    ExpectFocus,
     ExpectInactive,
     ExpectText,
     ExpectLog,
@@ -33,6 +36,9 @@ public enum ScriptVerb
     Stick,
     ButtonDown,
     ButtonUp,
+    ExpectTextContains,
+    ExpectFacing,
+    ExpectHealth,
 }
 
 /// <summary>
@@ -46,6 +52,9 @@ public sealed record ScriptCommand(int Line, double Time, ScriptVerb Verb, strin
 
     /// <summary>Wheel notches of a wheel command.</summary>
     public float Amount { get; init; }
+
+    /// <summary>A health check against the character's maximum rather than a number.</summary>
+    public bool AgainstMax { get; init; }
 }
 
 /// <summary>
@@ -125,6 +134,9 @@ public static partial class InputScript
                 return new ScriptCommand(n, t, ScriptVerb.Click, Name: w[1]);
             case "key" when w.Length == 3 && (w[2] == "down" || w[2] == "up"):
                 return new ScriptCommand(n, t, w[2] == "down" ? ScriptVerb.KeyDown : ScriptVerb.KeyUp, Key: ParseKey(n, w[1]));
+            // Presses the window queued between two frames, and the desktop's repeats of a held key (recordings).
+            case "key" when w.Length == 4 && w[2] is "presses" or "repeats" && int.TryParse(w[3], NumberStyles.None, CultureInfo.InvariantCulture, out int times) && times is > 0 and <= 64:
+                return new ScriptCommand(n, t, w[2] == "presses" ? ScriptVerb.KeyPresses : ScriptVerb.KeyRepeats, Value: w[3], Key: ParseKey(n, w[1]));
             case "press" when w.Length == 2:
                 return new ScriptCommand(n, t, ScriptVerb.Press, Key: ParseKey(n, w[1]));
             case "pointer" when w.Length == 3 && (w[2] == "down" || w[2] == "up"):
@@ -180,6 +192,8 @@ public static partial class InputScript
                 return new ScriptCommand(n, t, ScriptVerb.ExpectScene, Name: args);
             case "active" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
                 return new ScriptCommand(n, t, ScriptVerb.ExpectActive, Name: args);
+            case "focus" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
+                return new ScriptCommand(n, t, ScriptVerb.ExpectFocus, Name: args);
             case "inactive" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
                 return new ScriptCommand(n, t, ScriptVerb.ExpectInactive, Name: args);
             case "text":
@@ -188,9 +202,17 @@ public static partial class InputScript
                 if (q > 0)
                 {
                     string name = args[..q];
-                    var qm = Quoted().Match(args[(q + 1)..].Trim());
+                    string rest = args[(q + 1)..].Trim();
+                    // expect text NAME contains "PART": the text holds PART somewhere.
+                    var verb = ScriptVerb.ExpectText;
+                    if (rest.StartsWith("contains ", StringComparison.Ordinal))
+                    {
+                        verb = ScriptVerb.ExpectTextContains;
+                        rest = rest["contains ".Length..].Trim();
+                    }
+                    var qm = Quoted().Match(rest);
                     if (qm.Success)
-                        return new ScriptCommand(n, t, ScriptVerb.ExpectText, Name: name, Value: Unescape(qm.Groups["s"].Value));
+                        return new ScriptCommand(n, t, verb, Name: name, Value: Unescape(qm.Groups["s"].Value));
                 }
                 break;
             }
@@ -214,6 +236,27 @@ public static partial class InputScript
                 string[] a = args.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
                 if (a.Length == 3)
                     return new ScriptCommand(n, t, ScriptVerb.ExpectNear, Name: a[0], Point: ParsePoint3(n, a[1]), Duration: ParseMetres(n, a[2]));
+                break;
+            }
+            case "facing":
+            {
+                // expect facing NAME TARGET DEGREES: NAME's forward within DEGREES of the way to TARGET, on the ground plane.
+                string[] a = args.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (a.Length == 3 && double.TryParse(a[2], NumberStyles.Float, CultureInfo.InvariantCulture, out double degrees) && degrees is >= 0 and <= 180)
+                    return new ScriptCommand(n, t, ScriptVerb.ExpectFacing, Name: a[0], Value: a[1], Duration: degrees);
+                break;
+            }
+            case "health":
+            {
+                // expect health NAME OP VALUE, VALUE a number or "max".
+                string[] a = args.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (a.Length == 3 && a[1] is "=" or "<" or ">" or "<=" or ">=")
+                {
+                    if (a[2] == "max")
+                        return new ScriptCommand(n, t, ScriptVerb.ExpectHealth, Name: a[0], Value: a[1]) { AgainstMax = true };
+                    if (double.TryParse(a[2], NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && double.IsFinite(v))
+                        return new ScriptCommand(n, t, ScriptVerb.ExpectHealth, Name: a[0], Value: a[1], Duration: v);
+                }
                 break;
             }
             case "moving" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):

@@ -96,6 +96,26 @@ public sealed partial class NavAgent : Behaviour
         return true;
     }
 
+    /// <summary>Whether the agent stands where the walkable grid reaches; a roof is off it.</summary>
+    public bool IsOnGrid => Nav.IsWalkable(Transform.Position);
+
+    /// <summary>
+    /// Walks straight to the point without the grid, for flat ground it does not cover (a roof). The edge check still
+    /// keeps the agent from walking off.
+    /// </summary>
+    public void SetStraightDestination(Vector3 target)
+    {
+        if (!float.IsFinite(target.X) || !float.IsFinite(target.Y) || !float.IsFinite(target.Z))
+            return;
+        corners.Clear();
+        corners.Add(Transform.Position);
+        corners.Add(target);
+        cornerIndex = 1;
+        destination = target;
+        hasPath = true;
+        hasDestination = true;
+    }
+
     /// <summary>Drops the path; the agent brakes to a halt.</summary>
     public void ResetPath()
     {

@@ -8,24 +8,29 @@ public sealed class CustomAttack : Behaviour
     public float radius = 5f;
     public float power = 10f;
 
+    /// <summary>Seconds the boxing combo and the combo kick keep the hero turned to its target (about their clips' lengths).</summary>
+    public float boxingAimSeconds = 1f;
+    public float kickAimSeconds = 1.8f;
+
     Animator? anim;
     readonly List<Collider> near = new();
 
     Animator? Anim => anim ??= GetComponent<Animator>();
 
-    public void attack2() => Begin("isBoxing");
+    public void attack2() => Begin("isBoxing", boxingAimSeconds);
 
-    public void attack3() => Begin("isCombo");
+    public void attack3() => Begin("isCombo", kickAimSeconds);
 
     public void resetAttack2() => End("isBoxing");
 
     public void resetAttack3() => End("isCombo");
 
-    void Begin(string flag)
+    void Begin(string flag, float aimSeconds)
     {
         var a = Anim;
         if (a != null && !a.GetBool(flag))
         {
+            HeroBusy.Aim(Owner, aimSeconds);
             a.SetBool(flag, true);
             HeroBusy.Set(Owner, true);
         }

@@ -11,8 +11,13 @@ static class HeroBusy
 {
     public static void Set(SceneObject? hero, bool busy)
     {
-        var c = hero != null && hero.IsAlive ? hero.GetComponent<PlayerController>() : null;
+        var c = ControllerOf(hero);
         if (c != null)
             c.IsCustomAction = busy;
     }
+
+    /// <summary>Turns the hero to its attack target (the lock target, else an enemy just in front) as a move starts.</summary>
+    public static void Aim(SceneObject? hero, float holdSeconds) => ControllerOf(hero)?.AimAttack(holdSeconds);
+
+    static PlayerController? ControllerOf(SceneObject? hero) => hero != null && hero.IsAlive ? hero.GetComponent<PlayerController>() : null;
 }

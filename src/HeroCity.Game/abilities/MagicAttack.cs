@@ -17,6 +17,9 @@ public sealed class MagicAttack : Behaviour
     public Transform? rightHand;
     public Transform? leftHand;
 
+    /// <summary>Seconds a cast keeps the hero turned to its target.</summary>
+    public const float AimSeconds = 1f;
+
     float ClipLength => clip?.Length ?? 0f;
 
     SpellEffectEvents? Effects => player?.GetComponent<SpellEffectEvents>();
@@ -28,6 +31,7 @@ public sealed class MagicAttack : Behaviour
         var fx = Effects;
         fx?.SetFirstAttachPoint(rightHand);
         fx?.SetSecondAttachPoint(leftHand);
+        HeroBusy.Aim(player, AimSeconds);
         PlaceEffect();
         var button = ButtonOf(effect);
         if (button != null)
@@ -52,6 +56,7 @@ public sealed class MagicAttack : Behaviour
     {
         if (effectpos == null || effectpos.ActiveSelf)
             return;
+        HeroBusy.Aim(player, AimSeconds);
         PlaceEffect();
         effectpos.SetActive(true);
         Anim?.SetBool("isMagicAttack2", true);

@@ -18,6 +18,9 @@ public sealed partial class PlayerActivities : Behaviour
     /// <summary>Seconds a strike effect stays.</summary>
     public const float StrikeEffectLife = 3f;
 
+    /// <summary>Seconds at most that a power's charge aura and "POWER!" overlay stay, should its strike never come.</summary>
+    public const float ChargeShownAtMost = 1.5f;
+
     public static PlayerActivities? instance { get => GameSlot<PlayerActivities>.Value; set => GameSlot<PlayerActivities>.Value = value; }
 
     public SceneObject? kickObj;
@@ -47,6 +50,7 @@ public sealed partial class PlayerActivities : Behaviour
     static readonly string[] PowerTriggers = { "power1", "power2", "power3", "power4", "power5" };
 
     readonly List<Collider> struck = new();
+    float chargeEnds = -1f;
 
     protected override void OnCreate() => instance = this;
 
@@ -58,12 +62,21 @@ public sealed partial class PlayerActivities : Behaviour
 
     protected override void OnStart() => anim = GetComponent<Animator>();
 
+    protected override void OnUpdate()
+    {
+        if (chargeEnds >= 0f && Time.Now >= chargeEnds)
+            EndCharge();
+    }
+
     /// <summary>Chooses power <paramref name="index"/> (0 to 4): its charge effect and the overlay show, its animation starts.</summary>
     public void power(int index)
     {
+        // One aura at a time: one left by a power whose strike never came goes now.
+        EndCharge();
         PowerIndex = index;
         SetEntry(PowerParticles, index, true, nameof(PowerParticles));
         image?.SetActive(true);
+        chargeEnds = Time.Now + ChargeShownAtMost;
         if ((uint)index < (uint)PowerTriggers.Length)
         {
             anim?.SetTrigger(PowerTriggers[index]);
@@ -98,12 +111,24 @@ public sealed partial class PlayerActivities : Behaviour
             }
         }
         struck.Clear();
-        SetEntry(PowerParticles, PowerIndex, false, nameof(PowerParticles));
+        EndCharge();
         var effect = Entry(destroyparticles, PowerIndex, nameof(destroyparticles));
         if (effect != null)
             SceneObject.Destroy(SceneObject.Spawn(effect, centre, Quaternion.Identity), StrikeEffectLife);
-        image?.SetActive(false);
         HeroBusy.Set(Owner, false);
+    }
+
+    /// <summary>Every charge aura and the overlay off.</summary>
+    void EndCharge()
+    {
+        chargeEnds = -1f;
+        for (int i = 0; i < PowerParticles.Length; i++)
+        {
+            var p = PowerParticles[i];
+            if (p != null && p.IsAlive && p.ActiveSelf)
+                p.SetActive(false);
+        }
+        image?.SetActive(false);
     }
 
     void SetEntry(SceneObject?[] list, int index, bool active, string field) => Entry(list, index, field)?.SetActive(active);

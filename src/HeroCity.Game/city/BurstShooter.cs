@@ -29,6 +29,7 @@ public abstract class BurstShooter : Behaviour
     const string ShootToIdle = "isShootToIdle";
 
     Animator? animator;
+    AIController? brain;
     ShooterWeapon? weapon;
     bool started;
     bool warnedPlayer, warnedGun, warnedAim;
@@ -50,6 +51,7 @@ public abstract class BurstShooter : Behaviour
             return;
         started = true;
         animator = GetComponent<Animator>();
+        brain = GetComponent<AIController>();
         OnFirstEnable();
     }
 
@@ -80,7 +82,8 @@ public abstract class BurstShooter : Behaviour
     void CurrentRoundShooting()
     {
         nextFire += Step;
-        if (dist < Range && nextFire >= fireRate && MayShoot)
+        // A held enemy (the play stands still) holds its fire too.
+        if (dist < Range && nextFire >= fireRate && MayShoot && brain is not { Held: true })
         {
             nextFire = 0;
             SetBool(Shoot, true);

@@ -34,6 +34,28 @@ public sealed partial class AIController : CharacterBase
 
     public AIState State { get; private set; } = AIState.Idle;
 
+    /// <summary>
+    /// Set by the game while play stands still (a briefing on screen, a cut scene): the enemy notices nobody, drops a
+    /// chase and attacks nobody; a patrol walks on.
+    /// </summary>
+    public bool Held { get; set; }
+
+    /// <summary>Set by <see cref="Alert"/> until the enemy has come within notice range of its target: it does not give up on the way.</summary>
+    public bool IsAlerted { get; private set; }
+
+    /// <summary>
+    /// Sends the enemy after its target now, however far it is (a squad called in). Once it has come within notice
+    /// range it fights as ever, giving up a target that gets away.
+    /// </summary>
+    public void Alert()
+    {
+        if (IsDead)
+            return;
+        IsAlerted = true;
+        if (State == AIState.Idle && !Held)
+            Notice();
+    }
+
     public NavAgent? Agent => agent;
 
     protected override void OnStart()
@@ -71,6 +93,14 @@ public sealed partial class AIController : CharacterBase
         }
         if (heldByHit)
             Release();
+        if (Held)
+        {
+            GiveUp();
+            hitAt = -1f;
+            UpdateCombat(float.MaxValue);
+            UpdateAnimator();
+            return;
+        }
         if (!FindTarget())
         {
             GiveUp();
@@ -82,12 +112,14 @@ public sealed partial class AIController : CharacterBase
         switch (State)
         {
             case AIState.Idle:
-                if (dist <= noticeRange)
+                if (dist <= noticeRange || IsAlerted)
                     Notice();
                 break;
             case AIState.Chase:
             case AIState.Attack:
-                if (dist > loseRange)
+                if (IsAlerted && dist <= noticeRange)
+                    IsAlerted = false;
+                if (dist > loseRange && !IsAlerted)
                     GiveUp();
                 else
                     Engage(dist);
@@ -156,7 +188,12 @@ public sealed partial class AIController : CharacterBase
         if (Time.Now >= nextRepath)
         {
             nextRepath = Time.Now + repathInterval;
-            agent.SetDestination(target!.Transform.Position);
+            var goal = target!.Transform.Position;
+            // Off the grid (on a roof) with the target on the same level, it walks straight at it.
+            if (!agent.IsOnGrid && MathF.Abs(goal.Y - Transform.Position.Y) < 1.5f)
+                agent.SetStraightDestination(goal);
+            else
+                agent.SetDestination(goal);
         }
     }
 

@@ -18,6 +18,9 @@ public abstract partial class CharacterBase : Behaviour, IOutOfPlay
 
     public float CurrentHealth => health < 0 ? maxHealth : health;
 
+    // Scripts can then ask about characters (their health, the lock target) in any scene that has one.
+    protected override void OnCreate() => CharacterScriptQueries.Register(Owner.Scene?.Runtime);
+
     public bool IsDead { get; private set; }
 
     /// <summary>A dead character's body stays in the scene but is out of play.</summary>

@@ -5,14 +5,20 @@ namespace HeroCity.Kits.Characters;
 
 public partial class LockOn
 {
-    /// <summary>The nearest living character tagged <see cref="targetTag"/> within range and on screen; null when none.</summary>
+    /// <summary>Metres within which an enemy out of view (at the hero's back) is locked on to when none is in view.</summary>
+    public float closeRange = 8f;
+
+    /// <summary>
+    /// The nearest living character tagged <see cref="targetTag"/> within range and on screen; when none is on screen,
+    /// the nearest one close by (one at the hero's back); null when none.
+    /// </summary>
     public CharacterBase? ChooseTarget()
     {
         var c = Controller;
         var from = c != null ? c.Transform.Position : Transform.Position;
         var cam = c?.PlayerCamera ?? Camera.Main;
-        CharacterBase? best = null;
-        float bestDist = range * range;
+        CharacterBase? best = null, close = null;
+        float bestDist = range * range, closeDist = closeRange * closeRange;
         foreach (var o in SceneObject.FindAllWithTag(targetTag))
         {
             var ch = o.GetComponent<CharacterBase>();
@@ -20,12 +26,17 @@ public partial class LockOn
                 continue;
             var p = o.Transform.Position;
             float d = Vector3.DistanceSquared(from, p);
+            if (d <= closeDist)
+            {
+                close = ch;
+                closeDist = d;
+            }
             if (d > bestDist || !InView(cam, c, p))
                 continue;
             best = ch;
             bestDist = d;
         }
-        return best;
+        return best ?? close;
     }
 
     static bool InView(Camera? cam, PlayerController? hero, Vector3 p)

@@ -58,6 +58,8 @@ public sealed class MeleeAttack : Behaviour
         ready = now + cooldown;
         hitAt = now + hitDelay;
         Punches++;
+        // The blow lands where the hero faces: a player's punch turns to its target first.
+        (self as PlayerController)?.AimAttack(cooldown);
         GetComponent<Animator>()?.SetTrigger(AnimatorNames.Attack);
     }
 

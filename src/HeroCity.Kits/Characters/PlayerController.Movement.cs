@@ -107,7 +107,12 @@ public sealed partial class PlayerController
     void Face(float dt)
     {
         Vector3 look;
-        if (Strafe && !IsRolling)
+        var aim = AimTarget;
+        if (aim != null && !IsRolling)
+        {
+            look = MathUtil.Flat(aim.Position - Transform.Position);
+        }
+        else if (Strafe && !IsRolling)
         {
             var cam = PlayerCamera;
             look = StrafeFacing != null && StrafeFacing.Owner.IsAlive

@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace HeroCity.Desktop.Tests.Audio;
 
 /// <summary>Runs the real game and records what reaches the sound server.</summary>
+[Collection(RealTimeCollection.Name)]
 public sealed class GameSoundRecordingTests
 {
     /// <summary>RMS of each tenth of a second.</summary>

@@ -61,6 +61,22 @@ public sealed class PowerStrikeTests
     }
 
     [Fact]
+    public void Charge_WhoseStrikeNeverComes_GoesWithinItsTime_AndANewPowerLeavesOneAuraOnly()
+    {
+        var f = new Fixture();
+        f.Acts.power(1);
+        f.Host.RunFor(0.5f);
+        f.Acts.power(3);
+        Assert.False(f.Charges[1].ActiveSelf);
+        Assert.True(f.Charges[3].ActiveSelf);
+        f.Host.RunFor(PlayerActivities.ChargeShownAtMost - 0.1f);
+        Assert.True(f.Overlay.ActiveSelf);
+        f.Host.RunFor(0.2f);
+        Assert.False(f.Charges[3].ActiveSelf);
+        Assert.False(f.Overlay.ActiveSelf);
+    }
+
+    [Fact]
     public void Power_OutsideTheFive_ShowsItsEffectButFiresNoTrigger()
     {
         var f = new Fixture();

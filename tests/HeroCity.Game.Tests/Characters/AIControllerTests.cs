@@ -32,6 +32,36 @@ public sealed class AIControllerTests
     }
 
     [Fact]
+    public void HeldEnemy_LeavesTheHeroAlone_ThenAnAlertedOneComesFromAfar()
+    {
+        var host = new HeadlessHost();
+        var scene = host.Build(s =>
+        {
+            CharacterFixture.Floor(s);
+            CharacterFixture.Hero(s, Vector3.Zero);
+            CharacterFixture.Enemy(s, "Near", new Vector3(0, 0, 1.2f));
+            CharacterFixture.Enemy(s, "Far", new Vector3(30, 0, 0));
+        });
+        var hero = scene.FindByName("Hero")!.GetComponent<PlayerController>()!;
+        var near = scene.FindByName("Near")!.GetComponent<AIController>()!;
+        var far = scene.FindByName("Far")!.GetComponent<AIController>()!;
+        near.Held = far.Held = true;
+        host.RunFor(3f);
+        Assert.Equal(AIState.Idle, near.State);
+        Assert.Equal(0, near.AttackCount);
+        Assert.Equal(hero.maxHealth, hero.CurrentHealth);
+
+        // An alert while held waits for the hold to end; then the far one comes though it is beyond its lose range.
+        far.Alert();
+        host.RunFor(1f);
+        Assert.Equal(AIState.Idle, far.State);
+        near.Held = far.Held = false;
+        Assert.True(host.RunUntil(() => far.State == AIState.Attack, 20f));
+        Assert.False(far.IsAlerted);
+        Assert.True(hero.CurrentHealth < hero.maxHealth);
+    }
+
+    [Fact]
     public void DeadEnemy_StopsForGood()
     {
         var host = new HeadlessHost();

@@ -47,6 +47,16 @@ public sealed class LockOnTests
         Assert.False(hero.Strafe);
     }
 
+    [Theory]
+    [InlineData(-6f, "AtTheBack")] // none in view: the one close behind the hero
+    [InlineData(-12f, null)]       // none in view, and the one behind too far off
+    public void TurnOn_WithNoneInView_TakesOneCloseAtTheHerosBack(float z, string? expected)
+    {
+        var (_, lockOn, _) = Arena(("AtTheBack", new Vector3(1, 0, z)));
+        lockOn.TurnOn();
+        Assert.Equal(expected, lockOn.CurrentTarget?.Name);
+    }
+
     [Fact]
     public void TargetThatDies_IsDropped_ThenTheNextIsTaken_ThenTheLockStops()
     {

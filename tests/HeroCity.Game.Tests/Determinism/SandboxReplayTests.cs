@@ -20,7 +20,7 @@ public sealed class SandboxReplayTests
     /// a value that holds across launches is worth storing (the in-process test cannot see per-process seeds).
     /// Never refresh it to silence a failure you cannot explain: that failure is what this test is for.
     /// </summary>
-    const ulong RecordedHash = 0x3D0D4F8299DDC550UL;
+    const ulong RecordedHash = 0xE86262568F5CA5F0UL;
 
     [Fact]
     public void SandboxFight_EndsWithTheRecordedHash()

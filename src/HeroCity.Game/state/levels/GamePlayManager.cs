@@ -175,8 +175,12 @@ public sealed partial class GamePlayManager : Behaviour
                 r.Material = m;
     }
 
+    /// <summary>Set once the bell has been rung: a level's step before its fight is done.</summary>
+    public bool bellRung;
+
     public void RingTheBell()
     {
+        bellRung = true;
         LevelServices.PlayEffect(c => c.doorbell);
         if (GameRefs.Has(this, UIManager.Instance, "UIManager"))
             UIManager.Instance.HideBellBubtton();

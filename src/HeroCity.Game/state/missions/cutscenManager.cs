@@ -29,7 +29,10 @@ public sealed class cutscenManager : Behaviour
         }
         var ui = GamePlayUI._instance;
         if (GameRefs.Has(this, ui, "GamePlayUI"))
+        {
             GameRefs.SetActive(ui, ui.spirel, true, nameof(GamePlayUI.spirel));
+            GameRefs.SetActive(ui, ui.timerPanal, true, nameof(GamePlayUI.timerPanal));
+        }
         levels?.loadLevel();
         var manager = GamePlaymanager._instance;
         if (GameRefs.Has(this, manager, "GamePlaymanager"))
