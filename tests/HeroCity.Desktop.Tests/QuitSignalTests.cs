@@ -1,10 +1,10 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using HeroCity.Engine;
 
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>SIGTERM and SIGINT end the game the way its own quit does: OnQuit everywhere, then the quit save.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class QuitSignalTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "herocity-signal-" + Guid.NewGuid().ToString("N"));
@@ -44,36 +44,5 @@ public sealed class QuitSignalTests : IDisposable
             using var reread = PreferenceStore.Open(file, new Log());
             Assert.Equal("Sig", reread.GetString("PlayerName"));
         }
-    }
-
-    [Fact]
-    public async Task SIGTERM_ToTheRunningGame_EndsItWithItsQuitSave()
-    {
-        Directory.CreateDirectory(dir);
-        string script = Path.Combine(dir, "script.txt");
-        File.WriteAllText(script, "at 0.2 set pref PlayerName \"Sig\"\nat 100000 quit\n");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "herocity.dll"), "--headless", "--mute", "--data-dir", dir, "--input-script", script })
-            psi.ArgumentList.Add(a);
-        using var game = Process.Start(psi)!;
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
-        string log = Path.Combine(dir, "herocity.log");
-        var waited = Stopwatch.StartNew();
-        while (!(File.Exists(log) && File.ReadAllText(log).Contains("Scene \"MainMenu\" loaded", StringComparison.Ordinal)))
-        {
-            if (game.HasExited)
-                Assert.Fail("the game ended before its menu loaded: " + await errors);
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "the menu never loaded");
-            await Task.Delay(50);
-        }
-        await Task.Delay(300);
-        using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
-            kill.WaitForExit();
-        Assert.True(game.WaitForExit(30_000), "the game did not end on SIGTERM");
-        await output;
-        Assert.Equal(0, game.ExitCode);
-        using var prefs = PreferenceStore.Open(Path.Combine(dir, "preferences.json"), new Log());
-        Assert.Equal("Sig", prefs.GetString("PlayerName"));
     }
 }

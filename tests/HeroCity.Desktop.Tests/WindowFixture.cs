@@ -55,10 +55,21 @@ internal sealed class WindowFixture : IDisposable
 /// </summary>
 internal static class SharedWindow
 {
+    // The window's GL context belongs to the thread that opened it.
+    static int windowThread;
+
     public static void Open()
     {
         if (Raylib.IsWindowReady())
+        {
+            if (Environment.CurrentManagedThreadId != windowThread)
+            {
+                throw new InvalidOperationException(
+                    $"A window test runs on thread {Environment.CurrentManagedThreadId}, but the window belongs to thread {windowThread}: " +
+                    "a test of the window collection awaited something and the tests after it moved thread. Keep window tests synchronous.");
+            }
             return;
+        }
         // Without a display the native library ends the whole test process instead of failing.
         if (!DisplayFactAttribute.HasDisplay)
             throw new InvalidOperationException("This test opens a window but there is no display: mark it [DisplayFact] or [DisplayTheory].");
@@ -66,6 +77,7 @@ internal static class SharedWindow
         // The test window must not take the keyboard from whatever the developer is typing in.
         Raylib.SetConfigFlags(ConfigFlags.UnfocusedWindow);
         Raylib.InitWindow(WindowFixture.Width, WindowFixture.Height, "HeroCity tests");
+        windowThread = Environment.CurrentManagedThreadId;
         Assert.True(Raylib.IsWindowReady(), "the test window did not open");
     }
 }

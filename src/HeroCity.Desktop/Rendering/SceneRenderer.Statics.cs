@@ -167,9 +167,7 @@ internal sealed partial class SceneRenderer
         for (int k = 0; k < n; k++)
         {
             int i = visibleChunks[k];
-            var material = chunkData[i].Material;
-            DrawOpaque(chunkMeshes[i], material, null, chunkData[i].Bounds, ref stats);
-            stats.Chunks++;
+            DrawChunk(i, ref stats);
             stats.ChunkTriangles += chunkData[i].Indices.Length / 3;
         }
     }

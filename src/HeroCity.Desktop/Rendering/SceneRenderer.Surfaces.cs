@@ -37,9 +37,9 @@ internal sealed partial class SceneRenderer
             }
             if (!Draws(RenderParts.Renderers))
                 continue;
-            if (material.Transparent)
+            if (material.Transparent || IsFaded(r))
             {
-                transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(bounds.Center, view.Position)));
+                transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(bounds.Center, view.Position), IsFaded(r) ? FadedAlpha : 1f));
                 continue;
             }
             opaque.Add(new OpaqueDraw(r, world, bounds, Vector3.DistanceSquared(bounds.ClosestPoint(view.Position), view.Position)));
@@ -73,14 +73,15 @@ internal sealed partial class SceneRenderer
         foreach (var t in transparent)
         {
             var material = t.Renderer.Material!;
-            ShaderFor(material).Draw(meshes.Get(t.Renderer.Mesh!), material, textures.Get(material.MainTexture), Color.White, t.World, forceOpaque: false);
+            var tint = new Color(1f, 1f, 1f, t.Alpha);
+            ShaderFor(material).Draw(meshes.Get(t.Renderer.Mesh!), material, textures.Get(material.MainTexture), tint, t.World, forceOpaque: false);
             stats.Transparent++;
         }
         Raylib_cs.Rlgl.EnableDepthMask();
         transparent.Clear();
     }
 
-    readonly record struct TransparentDraw(MeshRenderer Renderer, Matrix4x4 World, float DistanceSquared);
+    readonly record struct TransparentDraw(MeshRenderer Renderer, Matrix4x4 World, float DistanceSquared, float Alpha);
 
     sealed class FarthestFirst : IComparer<TransparentDraw>
     {

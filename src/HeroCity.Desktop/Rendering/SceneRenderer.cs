@@ -83,6 +83,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         var view = ViewMatrices.From(camera, (float)width / height);
         var frustum = new Frustum(view.ViewProjection);
+        BeginFading(camera);
         PrepareOcclusion(view, frustum, ref stats);
         opaqueViewProjection = view.ViewProjection;
         fog = FogBand.From(settings);
@@ -94,6 +95,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         // Moving things are mostly near the camera: drawn first, they hide the city behind them from the shader.
         DrawRenderers(frustum, view, ref stats);
+        AddFadedStatics(frustum, view.Position);
         if (Draws(RenderParts.Chunks))
             DrawChunks(frustum, view.Position, ref stats);
         EndOpaque();
@@ -164,7 +166,7 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>One opaque draw through the direct path; <paramref name="world"/> null for a chunk, already in world space.</summary>
-    void DrawOpaque(in Raylib_cs.Mesh mesh, HeroCity.Engine.Material material, Matrix4x4? world, in Aabb bounds, ref RenderStats stats)
+    void DrawOpaque(in Raylib_cs.Mesh mesh, HeroCity.Engine.Material material, Matrix4x4? world, in Aabb bounds, ref RenderStats stats, int firstIndex = 0, int indexCount = -1)
     {
         var shader = OpaqueShaderFor(material, bounds, ref stats);
         int uploads = textures.UploadCount;
@@ -179,7 +181,7 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             shader.ForgetTexture();
         }
-        shader.DrawDirect(mesh, material, texture, world);
+        shader.DrawDirect(mesh, material, texture, world, firstIndex, indexCount);
     }
 
     void EndOpaque()

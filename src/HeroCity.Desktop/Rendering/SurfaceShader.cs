@@ -76,7 +76,7 @@ internal sealed unsafe partial class SurfaceShader : IDisposable
         var c = source.Color * tint;
         Set(baseColorLoc, Gamma.LinearWithAlpha(c));
         Set(emissionLoc, Gamma.Linear(source.Emission));
-        Raylib.SetShaderValue(Shader, opaqueLoc, forceOpaque || !source.Transparent ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, opaqueLoc, forceOpaque || (!source.Transparent && tint.A >= 1f) ? 1f : 0f, ShaderUniformDataType.Float);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         // raylib's matrices are the transpose of System.Numerics'.
