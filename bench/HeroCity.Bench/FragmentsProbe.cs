@@ -4,7 +4,13 @@ using Raylib_cs;
 
 namespace HeroCity.Bench;
 
-/// <summary>Where a view's frame goes: the host frame with one part left out at a time, in paired rounds.</summary>
+/// <summary>
+/// Where a view's frame goes: one moment drawn with and without the pixel savings (the pictures must match), the GL's
+/// counts of samples passed and fragment shader runs per frame in screens, then the host frame with one part left out
+/// at a time, timed and in process CPU, in paired rounds. HEROCITY_BENCH_VIEW=TEXT picks views by name;
+/// HEROCITY_BENCH_UI=1 lists the UI and stops; HEROCITY_BENCH_COUNT_ONLY=1 stops before the timing; HEROCITY_BENCH_SPIN=S
+/// (with HEROCITY_BENCH_SPIN_VARIANT=N) repeats one variant for S seconds, for a profiler to attach to.
+/// </summary>
 public sealed class FragmentsProbe : IBenchScenario
 {
     public string Name => "fragments";
