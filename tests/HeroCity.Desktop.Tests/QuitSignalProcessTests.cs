@@ -22,7 +22,7 @@ public sealed class QuitSignalProcessTests : IDisposable
     {
         Directory.CreateDirectory(dir);
         string script = Path.Combine(dir, "script.txt");
-        File.WriteAllText(script, "at 0.2 set pref PlayerName \"Sig\"\nat 100000 quit\n");
+        File.WriteAllText(script, "at 0.2 set pref PlayerName \"Sig\"\nat 0.3 screenshot set.png\nat 100000 quit\n");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "herocity.dll"), "--headless", "--mute", "--data-dir", dir, "--input-script", script })
             psi.ArgumentList.Add(a);
@@ -31,14 +31,14 @@ public sealed class QuitSignalProcessTests : IDisposable
         var errors = game.StandardError.ReadToEndAsync();
         string log = Path.Combine(dir, "herocity.log");
         var waited = Stopwatch.StartNew();
-        while (!(File.Exists(log) && File.ReadAllText(log).Contains("Scene \"MainMenu\" loaded", StringComparison.Ordinal)))
+        // The headless host logs the screenshot it cannot take: the marker that the value was set.
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("set.png", StringComparison.Ordinal)))
         {
             if (game.HasExited)
-                Assert.Fail("the game ended before its menu loaded: " + await errors);
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "the menu never loaded");
+                Assert.Fail("the game ended before its script ran: " + await errors);
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "the script never reached its marker");
             await Task.Delay(50);
         }
-        await Task.Delay(300);
         using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             kill.WaitForExit();
         Assert.True(game.WaitForExit(30_000), "the game did not end on SIGTERM");
