@@ -63,7 +63,7 @@ internal sealed partial class SceneRenderer
         }
         if (n == 0)
         {
-            DrawOpaque(chunkMeshes[i], chunk.Material, null);
+            DrawOpaque(chunkMeshes[i], chunk.Material, null, chunk.Bounds, ref stats);
             stats.Chunks++;
             return;
         }
@@ -74,7 +74,7 @@ internal sealed partial class SceneRenderer
             int end = k < n ? chunkHoles[k].First : chunk.Indices.Length;
             if (end > at)
             {
-                DrawOpaque(chunkMeshes[i], chunk.Material, null, at, end - at);
+                DrawOpaque(chunkMeshes[i], chunk.Material, null, chunk.Bounds, ref stats, at, end - at);
                 stats.Chunks++;
             }
             if (k < n)

@@ -34,6 +34,9 @@ internal sealed partial class SceneRenderer
             // A freed texture's id can come back for a new one; the shaders must not take it as still bound.
             lit.ForgetTexture();
             unlit.ForgetTexture();
+            litClear.ForgetTexture();
+            unlitClear.ForgetTexture();
+            fogged.ForgetTexture();
         }
         liveMeshes.Clear();
         liveTextures.Clear();
