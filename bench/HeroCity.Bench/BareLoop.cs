@@ -15,7 +15,8 @@ internal readonly record struct SingleDraw(Mesh Mesh, Material Material, Matrix4
 /// The least a raylib program does to draw what the host drew, as the game drew it before the frame budget work:
 /// clear, one DrawMesh a merged chunk, one a single mesh, swap, with the per-pixel lit shader, every chunk in the
 /// view frustum at full detail and the characters' spheres and capsules at their old detail. No simulation, sky,
-/// shadows or UI. The host against this loop is the figure: above 1 the game is faster than that draw list.
+/// shadows or UI. The figure is bare ÷ host in frame rate, that is the host's frame time over this loop's: below 1
+/// the game is faster than that draw list.
 /// </summary>
 internal sealed class BareLoop : IDisposable
 {

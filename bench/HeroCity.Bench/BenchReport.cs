@@ -14,7 +14,7 @@ public sealed class BenchReport
     public void Figure(string name, double value, string unit) => Console.WriteLine($"   {name}: {value:0.###} {unit}");
 
     /// <summary>Median of <paramref name="runs"/> timings of <paramref name="body"/>, in milliseconds.</summary>
-    public static double MedianMs(int runs, Action body)
+    public static double MedianMs(int runs, Action body, List<double>? every = null)
     {
         var times = new double[runs];
         for (int i = 0; i < runs; i++)
@@ -23,7 +23,16 @@ public sealed class BenchReport
             body();
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
+        every?.AddRange(times);
         return Median(times);
+    }
+
+    /// <summary>The value below which <paramref name="share"/> of <paramref name="values"/> lie (nearest rank).</summary>
+    public static double Percentile(IEnumerable<double> values, double share)
+    {
+        var sorted = values.OrderBy(v => v).ToArray();
+        int rank = (int)Math.Ceiling(share * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
 
     /// <summary>Bytes allocated on this thread per run of <paramref name="body"/>, over <paramref name="runs"/> runs.</summary>

@@ -38,10 +38,12 @@ public sealed class MissionsBench : IBenchScenario
             Console.WriteLine("   rendering skipped: no display (run under xvfb-run)");
             return;
         }
-        RenderedPlay.WithWindow("HeroCity missions bench", () =>
+        if (RenderedPlay.SizeOrSay() is not { } size)
+            return;
+        RenderedPlay.WithWindow("HeroCity missions bench", size, () =>
         {
             foreach (int level in Levels)
-                RenderedPlay.Measure(report, PlayViews.MissionsLevel(level), null);
+                RenderedPlay.Measure(report, PlayViews.MissionsLevel(level), size, null);
         });
     }
 

@@ -1,7 +1,7 @@
 namespace HeroCity.Bench;
 
 /// <summary>
-/// Only the pictures: each play view's frame saved to HEROCITY_BENCH_SHOTS (default /tmp/herocity-shots), to look at
+/// Only the pictures: each play view's frame at the bench size (HEROCITY_BENCH_SIZE) saved to HEROCITY_BENCH_SHOTS (default /tmp/herocity-shots), to look at
 /// side by side with another build's. With HEROCITY_BENCH_COMPARE=DIR each is compared with DIR's picture of the same
 /// view and both are saved side by side as NAME.vs.png. Needs a display.
 /// </summary>
@@ -18,11 +18,14 @@ public sealed class ShotsBench : IBenchScenario
         }
         var folder = Environment.GetEnvironmentVariable("HEROCITY_BENCH_SHOTS");
         folder = string.IsNullOrEmpty(folder) ? Path.Combine(Path.GetTempPath(), "herocity-shots") : folder;
-        RenderedPlay.WithWindow("HeroCity shots", () =>
+        if (RenderedPlay.SizeOrSay() is not { } size)
+            return;
+        Console.WriteLine($"   at {size}");
+        RenderedPlay.WithWindow("HeroCity shots", size, () =>
         {
             foreach (var view in PlayViews.All)
             {
-                using var host = RenderedPlay.Open(view);
+                using var host = RenderedPlay.Open(view, size);
                 RenderedPlay.Shoot(host, view, folder);
             }
         });

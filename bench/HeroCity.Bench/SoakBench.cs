@@ -27,16 +27,29 @@ public sealed class SoakBench : IBenchScenario
 
     public void Run(BenchReport report)
     {
-        var headless = new HeadlessHost(new RuntimeOptions { Headless = true, Mute = true, Catalog = GameCatalog.Create() });
-        Report(report, "headless", Soak(headless.Runtime, headless.Frame, () => 0));
+        // HEROCITY_SOAK=menu runs only the menu paths in the window (the part that once grew).
+        bool menuOnly = Environment.GetEnvironmentVariable("HEROCITY_SOAK") == "menu";
+        if (!menuOnly)
+        {
+            var headless = new HeadlessHost(new RuntimeOptions { Headless = true, Mute = true, Catalog = GameCatalog.Create() });
+            Report(report, "headless", Soak(headless.Runtime, headless.Frame, () => 0));
+        }
+        var walker = new HeadlessHost(new RuntimeOptions { Headless = true, Mute = true, Catalog = GameCatalog.Create() });
+        Report(report, "headless menu paths", MenuPaths(walker.Runtime, walker.Frame, f => walker.BeforeFrame = f, () => 0));
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.WriteLine("   window: skipped, no display (run under xvfb-run)");
             return;
         }
         var runtime = new Runtime(new RuntimeOptions { Mute = true, Catalog = GameCatalog.Create() });
-        using var host = new DesktopHost(runtime, new DesktopHostOptions { Width = 1280, Height = 720, TargetFps = 0, VSync = false });
-        Report(report, "window", Soak(runtime, () => host.Frame(), () => host.UiTextureCount));
+        using var host = new DesktopHost(runtime, new DesktopHostOptions { Width = 1280, Height = 720, TargetFps = 0, VSync = false, FixedStep = 1f / 60f });
+        if (!menuOnly)
+        {
+            Report(report, "window", Soak(runtime, () => host.Frame(), () => host.UiTextureCount));
+            Console.WriteLine($"   window GPU meshes and textures of moving things after {Loads} loads: {host.WorldGpuCounts.Meshes}, {host.WorldGpuCounts.Textures}");
+        }
+        Report(report, "window menu paths", MenuPaths(runtime, () => host.Frame(), f => host.BeforeFrame = f, () => host.UiTextureCount));
+        Console.WriteLine($"   window GPU meshes and textures of moving things after the menu paths: {host.WorldGpuCounts.Meshes}, {host.WorldGpuCounts.Textures}");
     }
 
     static List<Sample> Soak(Runtime rt, Action frame, Func<int> textures)
@@ -55,6 +68,35 @@ public sealed class SoakBench : IBenchScenario
         return samples;
     }
 
+    /// <summary>The player's way between scenes: the menus' own buttons, with the Loading scenes between; a sample a load.</summary>
+    static List<Sample> MenuPaths(Runtime rt, Action frame, Action<Action<Runtime>?> beforeFrame, Func<int> textures)
+    {
+        var driver = new MenuPathDriver();
+        beforeFrame(driver.BeforeFrame);
+        int loads = 0, sampleAt = -1, frames = 0;
+        void Loaded(Scene _)
+        {
+            loads++;
+            sampleAt = frames + FramesPerLoad;
+        }
+        rt.SceneActivated += Loaded;
+        rt.Loader.Load(SceneNames.MainMenu);
+        var samples = new List<Sample>(Loads);
+        while (samples.Count < Loads && frames < Loads * 1500)
+        {
+            frame();
+            if (++frames != sampleAt)
+                continue;
+            long managed = GC.GetTotalMemory(forceFullCollection: true);
+            int objects = rt.LoadedScenes.Sum(s => s.Objects.Count);
+            samples.Add(new Sample(objects, rt.Physics.ActorCount, rt.Audio.ActiveVoices, textures(), managed / 1024.0, Environment.WorkingSet / 1024.0));
+        }
+        rt.SceneActivated -= Loaded;
+        beforeFrame(null);
+        Console.WriteLine($"   menu paths: {loads} loads in {frames} frames, the last in {rt.ActiveScene.Name} at the step {driver.Step}");
+        return samples;
+    }
+
     static void Report(BenchReport report, string host, List<Sample> samples)
     {
         int cycle = Scenes.Length;
@@ -70,9 +112,15 @@ public sealed class SoakBench : IBenchScenario
         Line("objects", s => s.Objects);
         Line("physics bodies", s => s.Bodies);
         Line("audio voices", s => s.Voices);
-        if (host == "window")
+        if (host.StartsWith("window", StringComparison.Ordinal))
             Line("UI textures", s => s.Textures);
         Line("managed memory kB", s => s.ManagedKb);
         Line("process memory kB", s => s.ProcessKb);
+        // Each load's resident size, ten to a line: a creep shows as a rising line where the averages might hide it.
+        Console.WriteLine($"   {host} resident MB per load:");
+        for (int i = 0; i < samples.Count; i += 10)
+            Console.WriteLine("     " + string.Join(" ", samples.Skip(i).Take(10).Select(s => (s.ProcessKb / 1024).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture))));
+        double early = samples.Take(10).Max(s => s.ProcessKb) / 1024, late = samples.Skip(samples.Count - 10).Average(s => s.ProcessKb) / 1024;
+        report.Figure($"{host} resident size of the last ten loads over the highest of the first ten", late - early, "MB");
     }
 }

@@ -50,7 +50,7 @@ public sealed class DetailLevelTests
         }
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheCameraDistance_ChoosesTheVersionOnScreen(bool isStatic)

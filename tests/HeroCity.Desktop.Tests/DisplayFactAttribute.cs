@@ -16,8 +16,22 @@ public sealed class DisplayFactAttribute : FactAttribute
         if (HasDisplay)
             return;
         Skip = NoDisplayReason;
-        DisplayName = $"{test} (skipped: {NoDisplayReason})";
+        DisplayName = SkippedName(test, NoDisplayReason);
     }
 
     public static bool HasDisplay { get; } = DisplayCheck.HasDisplay();
+
+    public static string SkippedName(string test, string reason) => $"{test} (skipped: {reason})";
+}
+
+/// <summary>A table of cases that opens a real window; skipped, with the reason in its name, where there is no display.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute([CallerMemberName] string test = "")
+    {
+        if (DisplayFactAttribute.HasDisplay)
+            return;
+        Skip = DisplayFactAttribute.NoDisplayReason;
+        DisplayName = DisplayFactAttribute.SkippedName(test, DisplayFactAttribute.NoDisplayReason);
+    }
 }

@@ -38,16 +38,18 @@ public sealed class MenuRenderTests
     }
 
     [DisplayFact]
-    public void KeyboardFocus_DrawsAGoldOutlineAroundPlay()
+    public void KeyboardFocus_DrawsAWhiteOutlineAroundPlay_FromTheStart()
     {
         using var w = new WindowFixture(MainMenuScene.Build);
-        var plain = w.Capture("menu");
-        w.Runtime.Ui.SetFocus(w.Runtime.ActiveScene.FindByName("PlayButton"));
+        // The main screen opens with the focus on Play, and it shows without a key pressed.
+        Assert.Equal("PlayButton", w.Runtime.Ui.FocusedObject?.Name);
         var focused = w.Capture("menu-focus");
         var rect = w.Runtime.ActiveScene.FindByName("PlayButton")!.GetComponent<UiRect>()!.ScreenRect;
-        // Just outside the button's left edge, half way up: the outline's band.
-        float fx = (rect.X - 4) / focused.Width, fy = 1f - rect.Center.Y / focused.Height;
-        var ring = focused.At(fx, fy);
-        Assert.True(ring.R > 200 && ring.G > 160 && ring.B < 140, $"no gold focus outline ({ring}, before {plain.At(fx, fy)}) in {focused}");
+        // Going left from the button's edge, half way up: the outline's white band, then its dark edge further out.
+        float fy = 1f - rect.Center.Y / focused.Height;
+        var band = Enumerable.Range(1, 20).Select(dx => focused.At((rect.X - dx) / focused.Width, fy)).ToList();
+        int white = band.FindIndex(c => c.R > 220 && c.G > 220 && c.B > 220);
+        Assert.True(white >= 0, $"no white focus outline left of Play in {focused}");
+        Assert.True(band.Skip(white).Any(c => Shot.Brightness(c) < 120), $"the outline has no dark edge in {focused}");
     }
 }

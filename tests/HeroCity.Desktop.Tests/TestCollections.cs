@@ -11,8 +11,9 @@ public sealed class WindowCollection
 }
 
 /// <summary>
-/// Tests that record a game running in real time into the sound server: with other tests beside them a busy machine
-/// delays the game's sound against the recording, so these run after the others, with nothing beside them.
+/// Tests that watch a game process running in real time (its sound reaching the sound server, its answer to a signal):
+/// with other tests beside them a busy machine delays the game against the test's own clock, so these run after the
+/// others, with nothing beside them.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class RealTimeCollection

@@ -12,10 +12,10 @@ internal sealed class WindowFixture : IDisposable
     public const int Width = 640;
     public const int Height = 360;
 
-    public WindowFixture(Action<Scene> build)
+    public WindowFixture(Action<Scene> build, PreferenceStore? prefs = null)
     {
         SharedWindow.Open();
-        Runtime = new Runtime(new RuntimeOptions { Headless = false, Mute = true });
+        Runtime = new Runtime(new RuntimeOptions { Headless = false, Mute = true, Prefs = prefs });
         // Each frame is 1/60 s of game time, however long a busy machine takes to draw it.
         Host = new DesktopHost(Runtime, new DesktopHostOptions { Width = Width, Height = Height, TargetFps = 0, VSync = false, FixedStep = 1f / 60f, ScreenshotDirectory = folder, Mute = true });
         Runtime.Catalog.Add("WindowTest", 100, build);
@@ -55,14 +55,29 @@ internal sealed class WindowFixture : IDisposable
 /// </summary>
 internal static class SharedWindow
 {
+    // The window's GL context belongs to the thread that opened it.
+    static int windowThread;
+
     public static void Open()
     {
         if (Raylib.IsWindowReady())
+        {
+            if (Environment.CurrentManagedThreadId != windowThread)
+            {
+                throw new InvalidOperationException(
+                    $"A window test runs on thread {Environment.CurrentManagedThreadId}, but the window belongs to thread {windowThread}: " +
+                    "a test of the window collection awaited something and the tests after it moved thread. Keep window tests synchronous.");
+            }
             return;
+        }
+        // Without a display the native library ends the whole test process instead of failing.
+        if (!DisplayFactAttribute.HasDisplay)
+            throw new InvalidOperationException("This test opens a window but there is no display: mark it [DisplayFact] or [DisplayTheory].");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The test window must not take the keyboard from whatever the developer is typing in.
         Raylib.SetConfigFlags(ConfigFlags.UnfocusedWindow);
         Raylib.InitWindow(WindowFixture.Width, WindowFixture.Height, "HeroCity tests");
+        windowThread = Environment.CurrentManagedThreadId;
         Assert.True(Raylib.IsWindowReady(), "the test window did not open");
     }
 }

@@ -11,20 +11,49 @@ static class StreetBuilder
         float half = CityGrid.Half;
         float outer = CityTuning.GroundSize * 0.5f;
         // Grass only outside the city: under the asphalt it would fight it for depth far away.
-        var grass = new MeshBuilder();
-        float band = outer - half;
-        grass.Ground(new Vector3(0, 0, half + band * 0.5f), outer * 2, band, CityMaterials.GrassTile);
-        grass.Ground(new Vector3(0, 0, -half - band * 0.5f), outer * 2, band, CityMaterials.GrassTile);
-        grass.Ground(new Vector3(half + band * 0.5f, 0, 0), band, half * 2, CityMaterials.GrassTile);
-        grass.Ground(new Vector3(-half - band * 0.5f, 0, 0), band, half * 2, CityMaterials.GrassTile);
-        var ground = ctx.Static("Ground", ctx.Root, Vector3.Zero, grass.Build("Ground"), CityMaterials.Grass, Layers.Ground);
+        var ground = ctx.Root.CreateChild("Ground");
+        ground.Layer = Layers.Ground;
         ground.AddComponent<GroundCollider>(c => c.Size = new Vector2(CityTuning.GroundSize, CityTuning.GroundSize));
+        float band = outer - half;
+        var grassAt = new Vector2(-outer, -outer);
+        Tiles(ctx, ground, "Grass", grassAt, new Vector2(-outer, half), new Vector2(outer, outer), CityMaterials.GrassTile, CityMaterials.Grass);
+        Tiles(ctx, ground, "Grass", grassAt, new Vector2(-outer, -outer), new Vector2(outer, -half), CityMaterials.GrassTile, CityMaterials.Grass);
+        Tiles(ctx, ground, "Grass", grassAt, new Vector2(half, -half), new Vector2(outer, half), CityMaterials.GrassTile, CityMaterials.Grass);
+        Tiles(ctx, ground, "Grass", grassAt, new Vector2(-outer, -half), new Vector2(-half, half), CityMaterials.GrassTile, CityMaterials.Grass);
         WorldEdge(ctx, outer);
 
-        var road = new MeshBuilder();
-        road.Ground(Vector3.Zero, half * 2, half * 2, CityMaterials.AsphaltTile);
-        ctx.Static("Roads", ctx.Streets, new Vector3(0, 0.01f, 0), road.Build("Roads"), CityMaterials.Asphalt, Layers.Ground);
+        var roads = ctx.Streets.CreateChild("Roads");
+        roads.Layer = Layers.Ground;
+        roads.Transform.LocalPosition = new Vector3(0, 0.01f, 0);
+        Tiles(ctx, roads, "Road", new Vector2(-half), new Vector2(-half), new Vector2(half), CityMaterials.AsphaltTile, CityMaterials.Asphalt);
         ctx.Static("LaneMarks", ctx.Streets, new Vector3(0, CityTuning.MarkHeight, 0), LaneMarks(), CityMaterials.LaneMark, Layers.Ground);
+    }
+
+    // Side of a ground tile: about a renderer chunk's cell, so the near ground is drawn apart from the far.
+    const float GroundPiece = 60f;
+
+    /// <summary>
+    /// Flat ground over the rectangle <paramref name="min"/>..<paramref name="max"/> in pieces of at most
+    /// <see cref="GroundPiece"/> metres, each its own renderer. The texture runs on from <paramref name="origin"/> across
+    /// every piece as over one face, so the pieces look like one surface; the renderer can then tell the near ground,
+    /// clear of the fog, from the far.
+    /// </summary>
+    static void Tiles(CityContext ctx, SceneObject parent, string name, Vector2 origin, Vector2 min, Vector2 max, float tile, Material material)
+    {
+        int nx = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / GroundPiece));
+        int nz = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / GroundPiece));
+        for (int i = 0; i < nx; i++)
+        {
+            float x0 = min.X + (max.X - min.X) * i / nx, x1 = min.X + (max.X - min.X) * (i + 1) / nx;
+            for (int k = 0; k < nz; k++)
+            {
+                float z0 = min.Y + (max.Y - min.Y) * k / nz, z1 = min.Y + (max.Y - min.Y) * (k + 1) / nz;
+                var piece = new MeshBuilder();
+                piece.Face(new Vector3((x0 + x1) * 0.5f, 0, (z0 + z1) * 0.5f), Vector3.UnitY, -Vector3.UnitZ, x1 - x0, z1 - z0,
+                    new Vector2(x0 - origin.X, z0 - origin.Y) / tile, new Vector2(x1 - origin.X, z1 - origin.Y) / tile);
+                ctx.Static($"{name}_{i}_{k}", parent, Vector3.Zero, piece.Build(name), material, parent.Layer);
+            }
+        }
     }
 
     /// <summary>

@@ -105,7 +105,7 @@ public sealed class LevelsHud
         show.Owner.AddComponent<UiImage>(i => i.Color = Color.Clear);
         show.Wire(handler, nameof(ObjectiveHandler.ObjText));
         var ok = Button(card, "OkButton", "PLAY", Bottom, new Vector2(380, 110), new Vector2(0, 40), Palette.Success, 48, UiSprites.Panel);
-        ok.Wire(handler, nameof(ObjectiveHandler.OkButtonClick)).Wire(manager, nameof(GamePlayManager.StartLevelSettings));
+        ok.Wire(handler, nameof(ObjectiveHandler.OkButtonClick)).Wire(manager, nameof(GamePlayManager.StartLevelSettings)).AsDefault();
         ok.Owner.SetActive(false);
         handler.OkButton = ok.Owner;
         panel.AddComponent<ObjectiveReveal>(r => r.handler = handler);

@@ -27,7 +27,7 @@ internal static class HeroPanel
             l.names = Array.ConvertAll(HeroSkinTable.Heroes, h => h.Name.ToUpperInvariant());
         });
 
-        // Owned: a tick; not owned by the free unlock: a padlock. Badges only, no action.
+        // Owned: a tick; locked: a padlock, following the hero on screen. Badges only, no action.
         var tick = Image(panel, "PlayerSelectionNextbtn", Top, new Vector2(80, 80), new Vector2(500, -205), Palette.Success, GameIcons.Get("check")).Owner;
         var padlock = Image(panel, "LockBtn", Top, new Vector2(80, 80), new Vector2(500, -205), Palette.TextDim, GameIcons.Get("lock")).Owner;
         padlock.SetActive(false);
@@ -46,6 +46,12 @@ internal static class HeroPanel
         video.Wire(menu, nameof(MainMenuHandler.WatchVideoToUnlockPlayer));
         video.Owner.SetActive(false);
         menu.unlockByVideoBtn = video.Owner;
+        panel.AddComponent<HeroOwnedBadge>(b =>
+        {
+            b.menu = menu;
+            b.tick = tick;
+            b.padlock = padlock;
+        });
 
         var back = IconButton(panel, "plyerselectionBAckBtn", "BACK", "arrow-left", BottomLeft, new Vector2(300, 120), new Vector2(60, 60), Palette.Muted, 44);
         back.IsCancel = true;

@@ -34,7 +34,6 @@ public static class MainMenuLayout
         });
 
         var canvas = UiFactory.Canvas(scene, "MenuCanvas");
-        canvas.GetComponent<Canvas>()!.KeyboardNavigation = true;
         // Back to front: the main screen, then the panels that open over it.
         MainScreen.Build(canvas, menu, switcher);
         HeroPanel.Build(canvas, menu);

@@ -14,6 +14,7 @@ internal static class MainScreen
     {
         var logo = Stretch(canvas, "Logo");
         logo.AddComponent<PopIn>(p => p.From = 0.96f);
+        logo.AddComponent<UiScreen>();
         menu.Logo = logo;
 
         Image(logo, "TitleBand", Top, new Vector2(1920, 380), Vector2.Zero, Color.Hex("#0B173099"));

@@ -67,6 +67,9 @@ public sealed class MissionsHud
         cut.SetActive(false);
         var skipButton = Button(canvas, "skipCutSceneButton", "SKIP  ▶", BottomRight, new Vector2(260, 100), new Vector2(-40, 230), Palette.Accent, 42, UiSprites.Panel);
         skipButton.Wire(skip, nameof(SkipCutScene.Skip));
+        // Its own screen: Enter or A skips while a cut scene plays.
+        skipButton.Owner.AddComponent<UiScreen>();
+        skipButton.AsDefault();
         skipButton.Owner.SetActive(false);
 
         var objective = Panel(canvas, "objectivPanel", Palette.Backdrop, active: false);
@@ -75,7 +78,7 @@ public sealed class MissionsHud
         var objText = Text(card, "ObjectiveText", "", Center, new Vector2(1040, 280), new Vector2(0, 10), 44, color: Palette.TextLight);
         objText.Owner.AddComponent<UITextTypeWriter>();
         Button(card, "skipObjective", "START", Bottom, new Vector2(380, 110), new Vector2(0, 40), Palette.Success, 48, UiSprites.Panel)
-            .Wire(ui, nameof(GamePlayUI.skipObjective));
+            .Wire(ui, nameof(GamePlayUI.skipObjective)).AsDefault();
 
         var pausePanel = PlayCards.Pause(canvas, "pausePanel", "PauseCard",
             new("resume", "RESUME", ui, nameof(GamePlayUI.resume)),
@@ -93,6 +96,7 @@ public sealed class MissionsHud
         fail.AddComponent<FailReasonText>(f => f.text = failText);
 
         var rate = Rect(canvas, "rateUsPanel", Center, new Vector2(760, 420), new Vector2(0, -60));
+        rate.AddComponent<UiScreen>();
         rate.AddComponent<UiImage>(i =>
         {
             i.Color = Color.Hex("#1A2A52F8");
@@ -100,8 +104,8 @@ public sealed class MissionsHud
         });
         Text(rate, "RateTitle", "Enjoying HeroCity?", Top, new Vector2(700, 100), new Vector2(0, -30), 52, color: Palette.TextLight, bold: true);
         Text(rate, "RateStars", "★★★★★", Center, new Vector2(700, 90), new Vector2(0, 20), 70, color: Palette.TitleGold);
-        Button(rate, "rateUS", "RATE", Bottom, new Vector2(280, 100), new Vector2(-160, 40), Palette.Accent, 42, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.rateUS));
-        Button(rate, "no", "LATER", Bottom, new Vector2(280, 100), new Vector2(160, 40), Palette.Muted, 42, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.no));
+        Button(rate, "rateUS", "RATE", Bottom, new Vector2(280, 100), new Vector2(-160, 40), Palette.Accent, 42, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.rateUS)).AsDefault();
+        Button(rate, "no", "LATER", Bottom, new Vector2(280, 100), new Vector2(160, 40), Palette.Muted, 42, UiSprites.Panel).Wire(ui, nameof(GamePlayUI.no)).AsCancel();
         rate.SetActive(false);
 
         return new MissionsHud

@@ -13,7 +13,7 @@ public static class RewardObjects
     public static (DailyRewards daily, TimedRewards timed) AddRewards(Scene scene)
     {
         var daily = scene.CreateObject("DailyRewards").AddComponent<CoinPayingDailyRewards>(d => d.rewards = ServiceSettings.DailyList());
-        var timed = scene.CreateObject("TimedRewards").AddComponent<TimedRewards>(t =>
+        var timed = scene.CreateObject("TimedRewards").AddComponent<RewardTotalTimedRewards>(t =>
         {
             t.rewards = ServiceSettings.TimedList();
             t.intervalMinutes = ServiceSettings.TimedIntervalMinutes;

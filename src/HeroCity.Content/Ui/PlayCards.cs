@@ -23,7 +23,8 @@ public static class PlayCards
     {
         var (panel, card) = Card(canvas, panelName, cardName, Palette.Backdrop, new Vector2(760, 640));
         Text(card, "PauseTitle", "PAUSED", Top, new Vector2(700, 120), new Vector2(0, -30), 72, color: Palette.TextLight, bold: true);
-        Wired(card, resume, Center, new Vector2(480, 110), new Vector2(0, 60), Palette.Success, 46);
+        // The keys start on going on, and Esc or B goes on too.
+        Wired(card, resume, Center, new Vector2(480, 110), new Vector2(0, 60), Palette.Success, 46).AsDefault().AsCancel();
         Wired(card, restart, Center, new Vector2(480, 110), new Vector2(0, -70), Palette.Primary, 46);
         Wired(card, home, Center, new Vector2(480, 110), new Vector2(0, -200), Palette.Muted, 46);
         return panel;
@@ -35,7 +36,7 @@ public static class PlayCards
         var (panel, card) = Card(canvas, names.Panel, names.Card, Palette.Backdrop, new Vector2(900, 640));
         Title(card, names, Palette.TitleGold);
         Line(card, line, new Vector2(0, 90));
-        Wired(card, next, Center, new Vector2(460, 110), new Vector2(0, -30), Palette.Success, 48);
+        Wired(card, next, Center, new Vector2(460, 110), new Vector2(0, -30), Palette.Success, 48).AsDefault();
         Wired(card, replay, Bottom, new Vector2(300, 100), new Vector2(-170, 50), Palette.Primary, 40);
         Wired(card, menu, Bottom, new Vector2(300, 100), new Vector2(170, 50), Palette.Muted, 40);
         return panel;
@@ -48,7 +49,7 @@ public static class PlayCards
         Title(card, names, Palette.Danger);
         var text = line is { } l ? Line(card, l, new Vector2(0, 60)) : null;
         // With a line the button moves down to leave it room.
-        Wired(card, retry, Center, new Vector2(440, 110), new Vector2(0, text == null ? -30 : -70), Palette.Primary, 46);
+        Wired(card, retry, Center, new Vector2(440, 110), new Vector2(0, text == null ? -30 : -70), Palette.Primary, 46).AsDefault();
         Wired(card, menu, Bottom, new Vector2(440, 100), new Vector2(0, 40), Palette.Muted, 40);
         return (panel, text);
     }
@@ -65,6 +66,6 @@ public static class PlayCards
     static UiText Line(SceneObject card, CardLine line, Vector2 offset) =>
         Text(card, line.Name, line.Text, Center, new Vector2(800, 80), offset, line.FontSize, color: line.Color);
 
-    static void Wired(SceneObject card, CardButton b, Vector2 anchor, Vector2 size, Vector2 offset, Color color, float fontSize) =>
+    static UiButton Wired(SceneObject card, CardButton b, Vector2 anchor, Vector2 size, Vector2 offset, Color color, float fontSize) =>
         Button(card, b.Name, b.Label, anchor, size, offset, color, fontSize, UiSprites.Panel).Wire(b.Target, b.Operation);
 }

@@ -29,11 +29,12 @@ public static class UiFactory
         });
     }
 
-    /// <summary>A full-screen panel with a tinted backdrop.</summary>
+    /// <summary>A full-screen panel with a tinted backdrop; a screen of its own for the keys and the gamepad while it shows.</summary>
     public static SceneObject Panel(SceneObject canvas, string name, Color backdrop, bool active = true)
     {
         var o = Stretch(canvas, name);
         o.AddComponent<UiImage>(i => i.Color = backdrop);
+        o.AddComponent<UiScreen>();
         if (!active)
             o.SetActive(false);
         return o;

@@ -24,10 +24,13 @@ public sealed partial class DesktopHost
         var input = Runtime.Input;
         var keys = InputMap.Keys;
         // Every press of the frame is queued, even one released before the frame began.
-        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        KeyEvents.TakePresses(NextPressedKey, keyLatch, input);
+        // The desktop's own key repeat (its delay and rate) for the keys that edit text; typed characters repeat
+        // through the character queue.
+        foreach (var (engine, raylib) in InputMap.RepeatingKeys)
         {
-            if (InputMap.FromRaylib.TryGetValue(code, out var pressed))
-                keyLatch.NotePress((int)pressed);
+            if (Raylib.IsKeyPressedRepeat(raylib))
+                input.AddKeyRepeat(engine);
         }
         for (int k = 1; k < keys.Length; k++)
         {
@@ -61,6 +64,8 @@ public sealed partial class DesktopHost
         SampleTypedText(input);
         SampleGamepad(input);
     }
+
+    static readonly Func<int> NextPressedKey = Raylib.GetKeyPressed;
 
     void SampleTypedText(InputState input)
     {

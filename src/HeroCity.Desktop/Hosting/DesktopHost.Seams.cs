@@ -12,8 +12,13 @@ public sealed partial class DesktopHost
     /// <summary>Draws the UI into the current frame, for the bench's timed frame phases.</summary>
     internal void DrawUi() => drawUi?.Invoke(Runtime);
 
+    /// <summary>The UI renderer, for the bench's comparisons.</summary>
+    internal UiRenderer? UiRenderer => uiRenderer;
+
     /// <summary>UI textures held on the GPU now.</summary>
     internal int UiTextureCount => (ui as UiRenderer)?.TextureCount ?? 0;
+
+    internal (int Meshes, int Textures) WorldGpuCounts => renderer.GpuCacheCounts;
 
     void OpenUi()
     {

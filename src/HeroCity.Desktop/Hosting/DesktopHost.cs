@@ -14,13 +14,14 @@ public sealed partial class DesktopHost : IDisposable
     readonly SceneRenderer renderer;
     readonly bool ownsWindow;
     readonly HostOverlay overlay = new();
+    readonly QuitSignals signals = new();
     bool disposed;
 
     public DesktopHost(Runtime runtime, DesktopHostOptions options)
     {
         Runtime = runtime;
         this.options = options;
-        NativeLibraryHooks.Install(runtime.Log);
+        NativeLibraryHooks.Install(runtime.Log, options.Verbose);
         // A window someone else opened (tests, benchmarks) is used as it is and left open on dispose.
         ownsWindow = !Raylib.IsWindowReady();
         if (ownsWindow)
@@ -47,6 +48,8 @@ public sealed partial class DesktopHost : IDisposable
 
     internal SceneRenderer Renderer => renderer;
 
+    internal QuitSignals Signals => signals;
+
     bool firstFrameDrawn;
 
     /// <summary>Runs frames until the window is closed or the game quits.</summary>
@@ -60,8 +63,14 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>One whole frame; false once the loop should end.</summary>
     internal bool Frame()
     {
-        if (Raylib.WindowShouldClose() || Runtime.QuitRequested)
+        if (Runtime.QuitRequested)
             return false;
+        if (Raylib.WindowShouldClose() || signals.Received)
+        {
+            // The close button and quit signals take the same way out as the game's own quit: OnQuit, then the save.
+            Runtime.Quit();
+            return false;
+        }
         Runtime.MakeCurrent();
         TrackWindowSize();
         SampleInput();
@@ -141,6 +150,7 @@ public sealed partial class DesktopHost : IDisposable
         if (disposed)
             return;
         disposed = true;
+        signals.Dispose();
         SaveWindowState();
         CloseAudio();
         CloseUi();

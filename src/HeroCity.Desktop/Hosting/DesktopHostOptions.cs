@@ -32,6 +32,9 @@ public sealed class DesktopHostOptions
     /// <summary>The command line chose the size or fullscreen, which then wins over the remembered state.</summary>
     public bool SizeChosen { get; init; }
 
+    /// <summary>The native library's own information lines go to the log too (else only its warnings and errors).</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>No sound: no audio device is opened at all.</summary>
     public bool Mute { get; init; }
 

@@ -36,6 +36,12 @@ internal static class InputMap
         Raylib_cs.GamepadButton.LeftFaceLeft, Raylib_cs.GamepadButton.LeftFaceRight,
     };
 
+    /// <summary>Keys whose held repeat the game takes (text editing).</summary>
+    public static readonly (Key engine, KeyboardKey raylib)[] RepeatingKeys =
+    {
+        (Key.Backspace, KeyboardKey.Backspace),
+    };
+
     public static readonly (MouseButton engine, Raylib_cs.MouseButton raylib)[] MouseButtons =
     {
         (MouseButton.Left, Raylib_cs.MouseButton.Left),

@@ -20,14 +20,17 @@ internal static unsafe partial class NativeLibraryHooks
     [GeneratedRegex("^screenshot[0-9]{3,}\\.png$")]
     private static partial Regex BuiltInCaptureName();
 
-    /// <summary>Routes the native library's log and file saves; lines go to <paramref name="target"/> from now on.</summary>
-    public static void Install(Log target)
+    /// <summary>
+    /// Routes the native library's log and file saves; lines go to <paramref name="target"/> from now on. Its
+    /// information lines (a few for every mesh and texture made or freed) come only when <paramref name="verbose"/>.
+    /// </summary>
+    public static void Install(Log target, bool verbose = false)
     {
         log = target;
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         if (installed)
             return;
         installed = true;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnTrace);
         Raylib.SetSaveFileDataCallback(&OnSaveFile);
     }

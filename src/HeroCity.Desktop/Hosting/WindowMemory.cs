@@ -33,20 +33,29 @@ internal sealed record WindowMemory(int X, int Y, int Width, int Height, bool Fu
         }
     }
 
+    /// <summary>Writes the state; a failure (a full disk) is one warning, and the file as it was stays.</summary>
     public void Save(string path, Log log)
     {
+        // Two games closing at once each write a temporary file of their own.
+        var temp = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir))
                 Directory.CreateDirectory(dir);
-            var temp = path + ".tmp";
             File.WriteAllText(temp, JsonSerializer.Serialize(this));
             File.Move(temp, path, overwrite: true);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             log.Warning($"The window state could not be saved to {path}: {ex.Message}");
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
         }
     }
 }

@@ -30,6 +30,7 @@ internal static class DesktopRun
                 DataDirectory = UserFolders.Data(GameInfo.AppFolder, options.DataDir),
                 FixedStep = options.FixedStep ? 1f / 60f : null,
                 Mute = options.Mute,
+                Verbose = options.Verbose,
                 WindowStateFile = HelpText.WindowStatePath(options.DataDir),
                 SizeChosen = options.Width != new CommandLineOptions().Width || options.Height != new CommandLineOptions().Height || options.Fullscreen,
             });

@@ -1,3 +1,4 @@
+using HeroCity.Desktop.Hosting;
 using HeroCity.Engine;
 
 namespace HeroCity.Desktop.Launch;
@@ -13,8 +14,14 @@ internal static class HeadlessRun
         host.Runtime.Loader.Load(startScene);
         if (options.QuitAfter == null && !session.HasScript)
             host.Runtime.Log.Warning("Running headless with neither --quit-after nor --input-script: stop it with Ctrl+C.");
+        using var signals = new QuitSignals();
         while (!host.Runtime.QuitRequested)
-            host.Frame();
+        {
+            if (signals.Received)
+                host.Runtime.Quit();
+            else
+                host.Frame();
+        }
         session.End();
         return session.ExitCode;
     }

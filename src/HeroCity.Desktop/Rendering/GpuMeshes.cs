@@ -5,22 +5,36 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace HeroCity.Desktop.Rendering;
 
-/// <summary>Uploads engine meshes once and keeps them by reference; also uploads merged chunks.</summary>
+/// <summary>
+/// Uploads engine meshes once and keeps them by reference while they are in use; also uploads merged chunks.
+/// Meshes of scenes left behind are freed at the next scene's start (see <see cref="FreeUnused"/>).
+/// </summary>
 internal sealed class GpuMeshes : IDisposable
 {
-    readonly Dictionary<Mesh, RlMesh> cache = new(ReferenceEqualityComparer.Instance);
+    sealed class Entry : IDrawnMark
+    {
+        public RlMesh Gpu;
+        public bool Used { get; set; }
+    }
+
+    readonly Dictionary<Mesh, Entry> cache = new(ReferenceEqualityComparer.Instance);
+    readonly List<Mesh> unused = new();
 
     public RlMesh Get(Mesh mesh)
     {
-        if (!cache.TryGetValue(mesh, out var gpu))
+        if (!cache.TryGetValue(mesh, out var e))
         {
-            gpu = Upload(mesh.Vertices, mesh.Normals, mesh.Uvs, mesh.Colors, mesh.Indices);
-            cache[mesh] = gpu;
+            e = new Entry { Gpu = Upload(mesh.Vertices, mesh.Normals, mesh.Uvs, mesh.Colors, mesh.Indices) };
+            cache[mesh] = e;
         }
-        return gpu;
+        e.Used = true;
+        return e.Gpu;
     }
 
     public int Count => cache.Count;
+
+    /// <summary>Frees the meshes neither drawn since the last call nor held by a renderer in <paramref name="live"/>.</summary>
+    public int FreeUnused(HashSet<Mesh> live) => GpuCacheSweep.FreeUnused(cache, live, unused, e => Rl.UnloadMesh(e.Gpu));
 
     /// <summary>Copies the arrays into raylib-owned memory and sends them to the GPU.</summary>
     public static RlMesh Upload(Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[]? colors, ushort[] indices)
@@ -53,8 +67,8 @@ internal sealed class GpuMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in cache.Values)
-            Rl.UnloadMesh(m);
+        foreach (var e in cache.Values)
+            Rl.UnloadMesh(e.Gpu);
         cache.Clear();
     }
 }

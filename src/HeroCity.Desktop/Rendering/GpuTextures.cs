@@ -4,13 +4,26 @@ using Texture = HeroCity.Engine.Texture;
 
 namespace HeroCity.Desktop.Rendering;
 
-/// <summary>Uploads engine textures once and again whenever their version moves on.</summary>
+/// <summary>
+/// Uploads engine textures once and again whenever their version moves on; those of scenes left behind are freed
+/// at the next scene's start (see <see cref="FreeUnused"/>).
+/// </summary>
 internal sealed class GpuTextures : IDisposable
 {
-    readonly Dictionary<Texture, (Texture2D gpu, int version)> cache = new(ReferenceEqualityComparer.Instance);
+    sealed class Entry : IDrawnMark
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public bool Used { get; set; }
+    }
+
+    readonly Dictionary<Texture, Entry> cache = new(ReferenceEqualityComparer.Instance);
+    readonly List<Texture> unused = new();
 
     /// <summary>raylib's 1 × 1 white texture, for materials without one.</summary>
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    public int Count => cache.Count;
 
     /// <summary>How many uploads there have been; an upload leaves texture unit 0 unbound.</summary>
     public int UploadCount { get; private set; }
@@ -21,21 +34,25 @@ internal sealed class GpuTextures : IDisposable
             return White;
         if (cache.TryGetValue(texture, out var entry))
         {
-            if (entry.version != texture.Version)
+            entry.Used = true;
+            if (entry.Version != texture.Version)
             {
                 // Pixels changed (rare, and never per frame in play): upload again, mip levels and all.
-                Raylib.UnloadTexture(entry.gpu);
-                entry.gpu = Upload(texture, TextureWrap.Repeat);
+                Raylib.UnloadTexture(entry.Gpu);
+                entry.Gpu = Upload(texture, TextureWrap.Repeat);
+                entry.Version = texture.Version;
                 UploadCount++;
-                cache[texture] = (entry.gpu, texture.Version);
             }
-            return entry.gpu;
+            return entry.Gpu;
         }
         var gpu = Upload(texture, TextureWrap.Repeat);
         UploadCount++;
-        cache[texture] = (gpu, texture.Version);
+        cache[texture] = new Entry { Gpu = gpu, Version = texture.Version, Used = true };
         return gpu;
     }
+
+    /// <summary>Frees the textures neither drawn since the last call nor held by a material in <paramref name="live"/>.</summary>
+    public int FreeUnused(HashSet<Texture> live) => GpuCacheSweep.FreeUnused(cache, live, unused, e => Raylib.UnloadTexture(e.Gpu));
 
     /// <summary>
     /// Uploads an engine texture; rows go up top-first, so v = 0 samples the image's top row as engine UVs expect.
@@ -60,8 +77,8 @@ internal sealed class GpuTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var (gpu, _) in cache.Values)
-            Raylib.UnloadTexture(gpu);
+        foreach (var e in cache.Values)
+            Raylib.UnloadTexture(e.Gpu);
         cache.Clear();
     }
 }

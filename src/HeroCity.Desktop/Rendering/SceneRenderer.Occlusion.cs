@@ -12,6 +12,7 @@ internal sealed partial class SceneRenderer
 
     readonly OcclusionBuffer occlusion = new();
     readonly List<Aabb> occluders = new();
+    readonly List<MeshRenderer> occluderRenderers = new();
     bool occludersDirty = true;
 
     /// <summary>Whether chunks and renderers hidden behind buildings are left out; on unless a test compares.</summary>
@@ -27,7 +28,8 @@ internal sealed partial class SceneRenderer
             GatherOccluders();
         for (int i = 0; i < occluders.Count; i++)
         {
-            if (!frustum.Intersects(occluders[i]))
+            // A wall drawn see-through this frame hides nothing behind it.
+            if (!frustum.Intersects(occluders[i]) || IsFaded(occluderRenderers[i]))
                 continue;
             occlusion.AddOccluder(occluders[i]);
             stats.Occluders++;
@@ -44,12 +46,16 @@ internal sealed partial class SceneRenderer
     {
         occludersDirty = false;
         occluders.Clear();
+        occluderRenderers.Clear();
         foreach (var chunk in chunkData)
         {
             foreach (var r in chunk.Members)
             {
                 if (TryOccluder(r, out var box))
+                {
                     occluders.Add(box);
+                    occluderRenderers.Add(r);
+                }
             }
         }
     }

@@ -120,16 +120,25 @@ internal sealed partial class SceneRenderer
             RemoveChunkAt(i);
     }
 
-    int[] visibleChunks = new int[64];
-    float[] chunkDistances = new float[64];
+    // Flatter than this a chunk is ground: road, grass, lane marks. It hides nothing drawn after it but other ground.
+    const float FlatHeight = 0.05f;
 
-    /// <summary>Visible chunks nearest first, so the depth test spares the pixels that nearer walls hide.</summary>
+    int[] visibleChunks = new int[64];
+    double[] chunkKeys = new double[64];
+
+    /// <summary>Whether flat ground is drawn after the other chunks; on unless the bench compares.</summary>
+    internal bool GroundLast { get; set; } = true;
+
+    /// <summary>
+    /// Visible chunks nearest first, so the depth test spares the pixels that nearer walls hide; flat ground after
+    /// every other chunk, highest first: the road under the whole city then shades only where nothing stands on it.
+    /// </summary>
     void DrawChunks(in Frustum frustum, System.Numerics.Vector3 eye, ref RenderStats stats)
     {
         if (visibleChunks.Length < chunkData.Count)
         {
             visibleChunks = new int[chunkData.Count * 2];
-            chunkDistances = new float[chunkData.Count * 2];
+            chunkKeys = new double[chunkData.Count * 2];
         }
         int n = 0;
         for (int i = 0; i < chunkData.Count; i++)
@@ -151,17 +160,25 @@ internal sealed partial class SceneRenderer
                 continue;
             }
             visibleChunks[n] = i;
-            chunkDistances[n] = System.Numerics.Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye);
+            chunkKeys[n] = DrawKey(bounds, eye);
             n++;
         }
-        Array.Sort(chunkDistances, visibleChunks, 0, n);
+        Array.Sort(chunkKeys, visibleChunks, 0, n);
         for (int k = 0; k < n; k++)
         {
             int i = visibleChunks[k];
-            var material = chunkData[i].Material;
-            DrawOpaque(chunkMeshes[i], material, null);
-            stats.Chunks++;
+            DrawChunk(i, ref stats);
             stats.ChunkTriangles += chunkData[i].Indices.Length / 3;
         }
+    }
+
+    // Squared distance to the nearest point; ground beyond any distance, ordered by height, then by distance.
+    double DrawKey(in Aabb bounds, System.Numerics.Vector3 eye)
+    {
+        double near = System.Numerics.Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye);
+        if (!GroundLast || bounds.Max.Y - bounds.Min.Y > FlatHeight)
+            return near;
+        // A centimetre of height outweighs any squared distance in view (a far plane under 30 km).
+        return 1e15 - Math.Round(bounds.Max.Y * 100.0) * 1e9 + near;
     }
 }

@@ -35,14 +35,33 @@ internal sealed partial class SceneRenderer
                 stats.RenderersOccluded++;
                 continue;
             }
-            if (material.Transparent)
+            if (!Draws(RenderParts.Renderers))
+                continue;
+            if (material.Transparent || IsFaded(r))
             {
-                transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(bounds.Center, view.Position)));
+                transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(bounds.Center, view.Position), IsFaded(r) ? FadedAlpha : 1f));
                 continue;
             }
-            DrawOpaque(meshes.Get(mesh), material, world);
+            opaque.Add(new OpaqueDraw(r, world, bounds, Vector3.DistanceSquared(bounds.ClosestPoint(view.Position), view.Position)));
+        }
+        // Nearest first, as the chunks: a crowd's front figures then hide the ones behind from the shader.
+        opaque.Sort(nearestFirst);
+        foreach (var d in opaque)
+        {
+            DrawOpaque(meshes.Get(d.Renderer.Mesh!), d.Renderer.Material!, d.World, d.Bounds, ref stats);
             stats.Renderers++;
         }
+        opaque.Clear();
+    }
+
+    readonly List<OpaqueDraw> opaque = new();
+    static readonly NearestFirst nearestFirst = new();
+
+    readonly record struct OpaqueDraw(MeshRenderer Renderer, Matrix4x4 World, Aabb Bounds, float DistanceSquared);
+
+    sealed class NearestFirst : IComparer<OpaqueDraw>
+    {
+        public int Compare(OpaqueDraw a, OpaqueDraw b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
     }
 
     void DrawTransparent(ref RenderStats stats)
@@ -54,14 +73,15 @@ internal sealed partial class SceneRenderer
         foreach (var t in transparent)
         {
             var material = t.Renderer.Material!;
-            ShaderFor(material).Draw(meshes.Get(t.Renderer.Mesh!), material, textures.Get(material.MainTexture), Color.White, t.World, forceOpaque: false);
+            var tint = new Color(1f, 1f, 1f, t.Alpha);
+            ShaderFor(material).Draw(meshes.Get(t.Renderer.Mesh!), material, textures.Get(material.MainTexture), tint, t.World, forceOpaque: false);
             stats.Transparent++;
         }
         Raylib_cs.Rlgl.EnableDepthMask();
         transparent.Clear();
     }
 
-    readonly record struct TransparentDraw(MeshRenderer Renderer, Matrix4x4 World, float DistanceSquared);
+    readonly record struct TransparentDraw(MeshRenderer Renderer, Matrix4x4 World, float DistanceSquared, float Alpha);
 
     sealed class FarthestFirst : IComparer<TransparentDraw>
     {

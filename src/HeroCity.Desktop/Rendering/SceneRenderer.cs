@@ -18,10 +18,17 @@ internal sealed partial class SceneRenderer : IDisposable
     readonly RenderRegistry registry;
     readonly SurfaceShader lit;
     readonly SurfaceShader unlit;
+    // Opaque draws wholly clear of the fog, and wholly past its end: the full shaders' work on one side only.
+    readonly SurfaceShader litClear;
+    readonly SurfaceShader unlitClear;
+    readonly SurfaceShader fogged;
+    FogBand fog;
+    Vector3 eye;
     readonly GpuMeshes meshes = new();
     readonly GpuTextures textures = new();
     readonly SkyDome sky;
     readonly EffectsRenderer effects;
+    readonly FrameClear clear = new();
 
     public SceneRenderer(Runtime runtime)
     {
@@ -29,10 +36,14 @@ internal sealed partial class SceneRenderer : IDisposable
         registry = RenderRegistry.For(runtime);
         lit = new SurfaceShader(lit: true);
         unlit = new SurfaceShader(lit: false);
-        sky = new SkyDome(meshes);
+        litClear = new SurfaceShader(lit: true, FogReach.Clear);
+        unlitClear = new SurfaceShader(lit: false, FogReach.Clear);
+        fogged = new SurfaceShader(lit: false, FogReach.Covered);
+        sky = new SkyDome();
         effects = new EffectsRenderer(textures);
         registry.MeshRendererRemoved += OnRendererRemoved;
         runtime.SceneActivated += MergeStatics;
+        runtime.SceneActivated += FreeUnusedGpuAssets;
         if (runtime.ActiveScene.IsLive)
             MergeStatics(runtime.ActiveScene);
     }
@@ -42,6 +53,20 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public IReadOnlyList<StaticChunk> Chunks => chunkData;
 
+    /// <summary>Parts of the 3D pass left out; none unless the bench looks for where the pixels go.</summary>
+    internal RenderParts Leave { get; set; }
+
+    bool Draws(RenderParts part) => (Leave & part) == 0;
+
+    /// <summary>Whether the frame starts with only depth cleared when the sky will cover the rest; on unless the bench compares.</summary>
+    internal bool DepthOnlyClear { get; set; } = true;
+
+    /// <summary>Whether opaque draws wholly clear of the fog or wholly in it take the shaders without the other side's work; on unless the bench compares.</summary>
+    internal bool FogShaders { get; set; } = true;
+
+    /// <summary>Meshes and textures held on the GPU for moving renderers, for the soak bench.</summary>
+    internal (int Meshes, int Textures) GpuCacheCounts => (meshes.Count, textures.Count);
+
     /// <summary>Renders the world into the current frame; call between BeginDrawing and the UI.</summary>
     public void Render(int width, int height)
     {
@@ -49,16 +74,20 @@ internal sealed partial class SceneRenderer : IDisposable
         DropStaleChunks();
         var settings = runtime.ActiveScene.RenderSettings;
         var camera = Camera.Main;
-        Raylib.ClearBackground(Gamma.ToRaylib(settings.Sky.Horizon));
-        if (camera == null || width <= 0 || height <= 0)
+        bool drawn = camera != null && width > 0 && height > 0;
+        clear.Clear(Gamma.ToRaylib(settings.Sky.Horizon), colourCovered: drawn && Draws(RenderParts.Sky) && DepthOnlyClear);
+        if (camera == null || !drawn)
         {
             Stats = stats;
             return;
         }
         var view = ViewMatrices.From(camera, (float)width / height);
         var frustum = new Frustum(view.ViewProjection);
+        BeginFading(camera);
         PrepareOcclusion(view, frustum, ref stats);
         opaqueViewProjection = view.ViewProjection;
+        fog = FogBand.From(settings);
+        eye = view.Position;
         Begin3D(view);
         SetFrameUniforms(settings, view.Position);
         Rlgl.SetCullFace(CullFront);
@@ -66,12 +95,17 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         // Moving things are mostly near the camera: drawn first, they hide the city behind them from the shader.
         DrawRenderers(frustum, view, ref stats);
-        DrawChunks(frustum, view.Position, ref stats);
+        AddFadedStatics(frustum, view.Position);
+        if (Draws(RenderParts.Chunks))
+            DrawChunks(frustum, view.Position, ref stats);
         EndOpaque();
-        sky.Draw(view, settings.Sky);
+        if (Draws(RenderParts.Sky))
+            sky.Draw(view, settings.Sky);
         Rlgl.EnableColorBlend();
-        effects.DrawShadows(registry.Shadows, frustum, ref stats);
-        DrawTransparent(ref stats);
+        if (Draws(RenderParts.Shadows))
+            effects.DrawShadows(registry.Shadows, frustum, ref stats);
+        if (Draws(RenderParts.Transparent))
+            DrawTransparent(ref stats);
         Rlgl.SetCullFace(CullBack);
         effects.DrawLines(registry.Lines, view, ref stats);
         effects.DrawParticles(registry.Emitters, view, ref stats);
@@ -104,6 +138,9 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         lit.SetFrame(settings, dir, rgb, cameraPosition);
         unlit.SetFrame(settings, dir, rgb, cameraPosition);
+        litClear.SetFrame(settings, dir, rgb, cameraPosition);
+        unlitClear.SetFrame(settings, dir, rgb, cameraPosition);
+        fogged.SetFrame(settings, dir, rgb, cameraPosition);
     }
 
     SurfaceShader ShaderFor(HeroCity.Engine.Material m) => m.Unlit ? unlit : lit;
@@ -111,10 +148,27 @@ internal sealed partial class SceneRenderer : IDisposable
     SurfaceShader? direct;
     Matrix4x4 opaqueViewProjection;
 
-    /// <summary>One opaque draw through the direct path; <paramref name="world"/> null for a chunk, already in world space.</summary>
-    void DrawOpaque(in Raylib_cs.Mesh mesh, HeroCity.Engine.Material material, Matrix4x4? world)
+    /// <summary>The shader for an opaque draw of <paramref name="material"/> filling <paramref name="bounds"/>.</summary>
+    SurfaceShader OpaqueShaderFor(HeroCity.Engine.Material m, in Aabb bounds, ref RenderStats stats)
     {
-        var shader = ShaderFor(material);
+        switch (FogShaders ? fog.Reach(bounds, eye) : FogReach.Partial)
+        {
+            case FogReach.Covered:
+                stats.Fogged++;
+                return fogged;
+            // Emission is added before the colour is encoded, which only the full shader does.
+            case FogReach.Clear when m.Emission.R == 0f && m.Emission.G == 0f && m.Emission.B == 0f:
+                stats.ClearOfFog++;
+                return m.Unlit ? unlitClear : litClear;
+            default:
+                return ShaderFor(m);
+        }
+    }
+
+    /// <summary>One opaque draw through the direct path; <paramref name="world"/> null for a chunk, already in world space.</summary>
+    void DrawOpaque(in Raylib_cs.Mesh mesh, HeroCity.Engine.Material material, Matrix4x4? world, in Aabb bounds, ref RenderStats stats, int firstIndex = 0, int indexCount = -1)
+    {
+        var shader = OpaqueShaderFor(material, bounds, ref stats);
         int uploads = textures.UploadCount;
         var texture = textures.Get(material.MainTexture);
         if (!ReferenceEquals(shader, direct))
@@ -127,7 +181,7 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             shader.ForgetTexture();
         }
-        shader.DrawDirect(mesh, material, texture, world);
+        shader.DrawDirect(mesh, material, texture, world, firstIndex, indexCount);
     }
 
     void EndOpaque()
@@ -140,11 +194,15 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         registry.MeshRendererRemoved -= OnRendererRemoved;
         runtime.SceneActivated -= MergeStatics;
+        runtime.SceneActivated -= FreeUnusedGpuAssets;
         UnloadChunks();
         effects.Dispose();
         sky.Dispose();
         lit.Dispose();
         unlit.Dispose();
+        litClear.Dispose();
+        unlitClear.Dispose();
+        fogged.Dispose();
         meshes.Dispose();
         textures.Dispose();
     }
@@ -167,6 +225,8 @@ internal struct RenderStats
     public int Shadows;
     public int Lines;
     public int Particles;
+    public int ClearOfFog;
+    public int Fogged;
 
     public readonly int DrawCalls => Chunks + Renderers + Transparent;
 }

@@ -92,6 +92,32 @@ internal static class ShaderSource
         """;
 
     /// <summary>
+    /// An opaque draw without emission wholly nearer than the fog starts: the full shader's cheap path alone. llvmpipe
+    /// runs both sides of a branch whose pixels disagree, so the full shader pays for the fog's powers on every pixel.
+    /// </summary>
+    public const string SurfaceClearFragment = """
+        in vec2 fragTexCoord;
+        in vec4 fragEncoded;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord);
+            finalColor = vec4(texel.rgb * fragEncoded.rgb, 1.0);
+        }
+        """;
+
+    /// <summary>An opaque draw wholly past the fog's end: the fog colour, as the full shader gives there.</summary>
+    public const string SurfaceFoggedFragment = """
+        uniform vec3 fogEncoded;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(fogEncoded, 1.0);
+        }
+        """;
+
+    /// <summary>
     /// The gradient is worked out per vertex: the sky covers most of the screen, and per-pixel work there is the dearest.
     /// It is drawn after the city and pushed onto the far plane, so the depth test spares every pixel the city covers.
     /// </summary>
@@ -131,4 +157,8 @@ internal static class ShaderSource
     public static string Vertex(bool lit) => Version + (lit ? "" : UnlitDefine) + SurfaceVertex;
 
     public static string Fragment => Version + SurfaceFragment;
+
+    public static string ClearFragment => Version + SurfaceClearFragment;
+
+    public static string FoggedFragment => Version + SurfaceFoggedFragment;
 }

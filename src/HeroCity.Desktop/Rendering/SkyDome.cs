@@ -15,7 +15,7 @@ internal sealed class SkyDome : IDisposable
     readonly Raylib_cs.Mesh sphere;
     Raylib_cs.Material material;
 
-    public SkyDome(GpuMeshes meshes)
+    public SkyDome()
     {
         shader = Raylib.LoadShaderFromMemory(ShaderSource.SkyVertex, ShaderSource.SkyFragment);
         if (!Raylib.IsShaderValid(shader))
@@ -24,7 +24,9 @@ internal sealed class SkyDome : IDisposable
         horizon = Raylib.GetShaderLocation(shader, "horizonColor");
         bottom = Raylib.GetShaderLocation(shader, "bottomColor");
         // Its own fine sphere: the gradient is interpolated between its rings.
-        sphere = meshes.Get(HeroCity.Engine.Mesh.CreateSphere(24, 16));
+        // Owned here, not in the shared cache: the sky is drawn in every scene, so nothing may free it between them.
+        var fine = HeroCity.Engine.Mesh.CreateSphere(24, 16);
+        sphere = GpuMeshes.Upload(fine.Vertices, fine.Normals, fine.Uvs, fine.Colors, fine.Indices);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -48,5 +50,6 @@ internal sealed class SkyDome : IDisposable
     {
         Raylib.MemFree(material.Maps);
         Raylib.UnloadShader(shader);
+        Raylib.UnloadMesh(sphere);
     }
 }

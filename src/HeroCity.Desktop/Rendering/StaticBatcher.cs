@@ -115,11 +115,13 @@ internal static class StaticBatcher
         var uv = new Vector2[vertexCount];
         var col = new Color[vertexCount];
         var idx = new ushort[indexCount];
-        int v = 0, i = 0;
+        var firsts = new int[members.Count + 1];
+        int v = 0, i = 0, slot = 0;
         var bounds = new Aabb(new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var r in members)
         {
             var mesh = r.Mesh!;
+            firsts[slot++] = i;
             var world = r.Transform.LocalToWorld;
             var normalMatrix = NormalMatrix(world);
             for (int k = 0; k < mesh.Vertices.Length; k++)
@@ -136,7 +138,8 @@ internal static class StaticBatcher
             v += mesh.Vertices.Length;
             i += mesh.Indices.Length;
         }
-        return new StaticChunk(material, pos, nrm, uv, col, idx, bounds, members) { Range = range };
+        firsts[slot] = i;
+        return new StaticChunk(material, pos, nrm, uv, col, idx, bounds, members) { Range = range, MemberFirstIndex = firsts };
     }
 
     /// <summary>Inverse transpose, so normals stay perpendicular under non-uniform scale.</summary>
@@ -163,6 +166,23 @@ internal sealed record StaticChunk(
 
     /// <summary>Distances it is drawn at, measured across the ground to its cell; every distance unless its members have a range.</summary>
     public DrawRange Range { get; init; } = DrawRange.Always;
+
+    /// <summary>Where each member's triangles start in <see cref="Indices"/>; one more entry, the end, so member k spans [k], [k + 1].</summary>
+    public int[] MemberFirstIndex { get; init; } = Array.Empty<int>();
+
+    Dictionary<MeshRenderer, int>? slots;
+
+    /// <summary>The member's position in <see cref="Members"/>, or -1; the lookup is built on first use.</summary>
+    public int SlotOf(MeshRenderer r)
+    {
+        if (slots == null)
+        {
+            slots = new Dictionary<MeshRenderer, int>(Members.Count, ReferenceEqualityComparer.Instance);
+            for (int k = 0; k < Members.Count; k++)
+                slots[Members[k]] = k;
+        }
+        return slots.TryGetValue(r, out int slot) ? slot : -1;
+    }
 }
 
 /// <summary>

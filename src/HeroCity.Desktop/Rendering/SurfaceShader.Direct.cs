@@ -47,8 +47,11 @@ internal sealed unsafe partial class SurfaceShader
         lastTexture = uint.MaxValue;
     }
 
-    /// <summary>Draws an opaque GPU mesh; <paramref name="world"/> null means it is already in world space (a chunk).</summary>
-    public void DrawDirect(in Raylib_cs.Mesh mesh, Material source, Texture2D texture, Matrix4x4? world)
+    /// <summary>
+    /// Draws an opaque GPU mesh; <paramref name="world"/> null means it is already in world space (a chunk). With
+    /// <paramref name="indexCount"/> at or above 0 only that many indices from <paramref name="firstIndex"/> are drawn.
+    /// </summary>
+    public void DrawDirect(in Raylib_cs.Mesh mesh, Material source, Texture2D texture, Matrix4x4? world, int firstIndex = 0, int indexCount = -1)
     {
         if (!ReferenceEquals(source, lastMaterial))
         {
@@ -85,7 +88,8 @@ internal sealed unsafe partial class SurfaceShader
             worldIsIdentity = false;
         }
         Rlgl.EnableVertexArray(mesh.VaoId);
-        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        // With no index buffer pointer, rlgl takes the offset as the first index of the bound buffer.
+        Rlgl.DrawVertexArrayElements(firstIndex, indexCount >= 0 ? indexCount : mesh.TriangleCount * 3, null);
     }
 
     /// <summary>Something else bound a texture (an upload): bind the next draw's again.</summary>

@@ -17,6 +17,17 @@ internal sealed unsafe partial class SurfaceShader : IDisposable
     {
     }
 
+    /// <summary>The shader for opaque draws that reach the fog as <paramref name="reach"/> says; the fogged one ignores the light.</summary>
+    public SurfaceShader(bool lit, FogReach reach)
+        : this(ShaderSource.Vertex(lit && reach != FogReach.Covered), reach switch
+        {
+            FogReach.Clear => ShaderSource.ClearFragment,
+            FogReach.Covered => ShaderSource.FoggedFragment,
+            _ => ShaderSource.Fragment,
+        }, $"{(lit ? "lit" : "unlit")} {reach.ToString().ToLowerInvariant()}")
+    {
+    }
+
     /// <summary>A surface shader from other sources with the same uniforms (the bench keeps older ones to compare against).</summary>
     internal SurfaceShader(string vertex, string fragment, string label)
     {
@@ -65,7 +76,7 @@ internal sealed unsafe partial class SurfaceShader : IDisposable
         var c = source.Color * tint;
         Set(baseColorLoc, Gamma.LinearWithAlpha(c));
         Set(emissionLoc, Gamma.Linear(source.Emission));
-        Raylib.SetShaderValue(Shader, opaqueLoc, forceOpaque || !source.Transparent ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, opaqueLoc, forceOpaque || (!source.Transparent && tint.A >= 1f) ? 1f : 0f, ShaderUniformDataType.Float);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         // raylib's matrices are the transpose of System.Numerics'.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using HeroCity.Engine;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -52,10 +53,83 @@ internal sealed partial class UiRenderer
                 else
                 {
                     var tex = textures.Get(sprite.Texture);
-                    Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), ToRaylib(rect), Vector2.Zero, 0f, color);
+                    var dst = ToRaylib(rect);
+                    if (SpansOf(sprite.Texture, dst) is { } spans)
+                        DrawSpans(tex, spans, dst, color);
+                    else
+                        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dst, Vector2.Zero, 0f, color);
                 }
                 return;
         }
+    }
+
+    /// <summary>Whether see-through corners and holes of sprites are left out; on unless the bench compares.</summary>
+    internal bool TrimSprites { get; set; } = true;
+
+    sealed class SpansEntry
+    {
+        public int Version;
+        public SpriteSpans? Spans;
+        public bool Changing;
+    }
+
+    readonly ConditionalWeakTable<Texture, SpansEntry> spans = new();
+
+    /// <summary>The see-through parts of a texture to leave out when drawn at <paramref name="dst"/>, if worth it.</summary>
+    SpriteSpans? SpansOf(Texture texture, Rectangle dst)
+    {
+        if (!TrimSprites)
+            return null;
+        // Smaller than half size the second mip level is passed and the margin would not cover the filter.
+        if (dst.Width * 2 < texture.Width || dst.Height * 2 < texture.Height)
+            return null;
+        if (!spans.TryGetValue(texture, out var entry))
+        {
+            entry = new SpansEntry { Version = texture.Version, Spans = SpriteSpans.Find(texture.Pixels, texture.Width, texture.Height) };
+            spans.Add(texture, entry);
+        }
+        // A texture drawn into in play (the minimap's view) is drawn whole rather than looked over every frame.
+        if (entry.Version != texture.Version)
+        {
+            entry.Changing = true;
+            entry.Spans = null;
+        }
+        return entry.Changing ? null : entry.Spans;
+    }
+
+    /// <summary>The texture over <paramref name="dst"/> as its runs; neighbouring bands share their edges' exact values.</summary>
+    static void DrawSpans(Texture2D tex, SpriteSpans s, Rectangle dst, RlColor color)
+    {
+        float sx = dst.Width / s.Width, sy = dst.Height / s.Height;
+        Rlgl.CheckRenderBatchLimit(s.Bands * 8);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int b = 0; b < s.Bands; b++)
+        {
+            int r0 = b * SpriteSpans.BandRows, r1 = Math.Min(s.Height, r0 + SpriteSpans.BandRows);
+            float top = dst.Y + r0 * sy, bottom = dst.Y + r1 * sy;
+            float v0 = (float)r0 / s.Height, v1 = (float)r1 / s.Height;
+            for (int k = 0; k < 2; k++)
+            {
+                var (c0, c1) = s.Run(b, k);
+                if (c1 <= c0)
+                    continue;
+                float left = dst.X + c0 * sx, right = dst.X + c1 * sx;
+                float u0 = (float)c0 / s.Width, u1 = (float)c1 / s.Width;
+                // raylib's winding for a screen quad: top-left, bottom-left, bottom-right, top-right.
+                Rlgl.TexCoord2f(u0, v0);
+                Rlgl.Vertex2f(left, top);
+                Rlgl.TexCoord2f(u0, v1);
+                Rlgl.Vertex2f(left, bottom);
+                Rlgl.TexCoord2f(u1, v1);
+                Rlgl.Vertex2f(right, bottom);
+                Rlgl.TexCoord2f(u1, v0);
+                Rlgl.Vertex2f(right, top);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     // Corners keep their size (border in texture pixels times the canvas scale); edges and middle stretch.

@@ -42,15 +42,19 @@ internal sealed partial class UiRenderer : IDisposable
         DrawFocus(runtime.Ui.FocusedObject);
     }
 
-    // The keyboard and gamepad focus: a gold outline a little outside the element.
+    // The keyboard and gamepad focus: a white outline edged in dark a little outside the element, so it reads on
+    // light cards and dark panels alike and is not taken for the gold of a chosen mode or level.
     void DrawFocus(SceneObject? focused)
     {
         if (focused?.GetComponent<UiRect>() is not { } rect)
             return;
         var r = ToRaylib(rect.ScreenRect);
-        float pad = MathF.Max(3f, r.Height * 0.06f);
+        float pad = MathF.Max(4f, r.Height * 0.07f);
+        float thick = MathF.Max(3f, pad * 0.7f);
         var ring = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
-        Raylib.DrawRectangleRoundedLinesEx(ring, 0.3f, 8, MathF.Max(3f, pad * 0.8f), new RlColor(255, 210, 74, 255));
+        var edge = new Rectangle(ring.X - 2, ring.Y - 2, ring.Width + 4, ring.Height + 4);
+        Raylib.DrawRectangleRoundedLinesEx(edge, 0.3f, 8, thick + 4, new RlColor(8, 12, 24, 255));
+        Raylib.DrawRectangleRoundedLinesEx(ring, 0.3f, 8, thick, new RlColor(255, 255, 255, 255));
     }
 
     /// <summary>UI textures on the GPU now (the soak bench watches it stay flat).</summary>

@@ -21,6 +21,7 @@ public sealed partial class Runtime
         Clock = new GameClock();
         Log = options.Log ?? new Log();
         Prefs = options.Prefs ?? PreferenceStore.InMemory();
+        Prefs.LogTo(Log);
         Input = new InputState();
         App = new AppServices(this, options.LinkOpener);
         Catalog = options.Catalog ?? new SceneCatalog();
@@ -39,6 +40,8 @@ public sealed partial class Runtime
         Audio = new AudioMixer(this, options.Mute);
         services = new IFrameService[] { Ui, Physics, Navigation, Animation, Audio };
         Prefs.PlayerNote += text => ScreenNote.Show(this, text);
+        if (Prefs.SharedWithAnotherGame)
+            ScreenNote.Show(this, PreferenceStore.SharedFolderNote);
     }
 
     public RuntimeOptions Options { get; }
@@ -175,8 +178,11 @@ public sealed class RuntimeOptions
 
     public SceneCatalog? Catalog { get; init; }
 
-    /// <summary>Opens an http(s) address in the system browser; null where links cannot open (headless).</summary>
-    public Action<string>? LinkOpener { get; init; }
+    /// <summary>
+    /// Opens an http(s) address in the system browser; null where links cannot open (headless). It throws when the
+    /// opener cannot start, and calls its second argument (from any thread, with the reason) when the opener fails later.
+    /// </summary>
+    public Action<string, Action<string>>? LinkOpener { get; init; }
 
     public bool Mute { get; init; }
 

@@ -8,6 +8,8 @@ public enum ScriptVerb
 {
     Click,
     KeyDown,
+    KeyPresses,
+    KeyRepeats,
     KeyUp,
     Press,
     PointerDown,
@@ -16,6 +18,7 @@ public enum ScriptVerb
     Screenshot,
     ExpectScene,
     ExpectActive,
+    ExpectFocus,
     ExpectInactive,
     ExpectText,
     ExpectLog,
@@ -131,6 +134,9 @@ public static partial class InputScript
                 return new ScriptCommand(n, t, ScriptVerb.Click, Name: w[1]);
             case "key" when w.Length == 3 && (w[2] == "down" || w[2] == "up"):
                 return new ScriptCommand(n, t, w[2] == "down" ? ScriptVerb.KeyDown : ScriptVerb.KeyUp, Key: ParseKey(n, w[1]));
+            // Presses the window queued between two frames, and the desktop's repeats of a held key (recordings).
+            case "key" when w.Length == 4 && w[2] is "presses" or "repeats" && int.TryParse(w[3], NumberStyles.None, CultureInfo.InvariantCulture, out int times) && times is > 0 and <= 64:
+                return new ScriptCommand(n, t, w[2] == "presses" ? ScriptVerb.KeyPresses : ScriptVerb.KeyRepeats, Value: w[3], Key: ParseKey(n, w[1]));
             case "press" when w.Length == 2:
                 return new ScriptCommand(n, t, ScriptVerb.Press, Key: ParseKey(n, w[1]));
             case "pointer" when w.Length == 3 && (w[2] == "down" || w[2] == "up"):
@@ -186,6 +192,8 @@ public static partial class InputScript
                 return new ScriptCommand(n, t, ScriptVerb.ExpectScene, Name: args);
             case "active" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
                 return new ScriptCommand(n, t, ScriptVerb.ExpectActive, Name: args);
+            case "focus" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
+                return new ScriptCommand(n, t, ScriptVerb.ExpectFocus, Name: args);
             case "inactive" when args.Length > 0 && !args.Contains(' ', StringComparison.Ordinal):
                 return new ScriptCommand(n, t, ScriptVerb.ExpectInactive, Name: args);
             case "text":

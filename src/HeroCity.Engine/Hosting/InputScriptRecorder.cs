@@ -41,6 +41,11 @@ public sealed class InputScriptRecorder
         {
             if (Changed(keys, k, input.PendingKey((Key)k)))
                 Line($"key {Name((Key)k)} {UpDown(keys[k])}");
+            // One queued press is what the key going down already shows; more, and every repeat, are written.
+            if (input.PendingPresses((Key)k) > 1)
+                Line($"key {Name((Key)k)} presses {input.PendingPresses((Key)k).ToString(CultureInfo.InvariantCulture)}");
+            if (input.PendingRepeats((Key)k) > 0)
+                Line($"key {Name((Key)k)} repeats {input.PendingRepeats((Key)k).ToString(CultureInfo.InvariantCulture)}");
         }
         var position = input.PendingMousePosition;
         if (Changed(ref pointer, position))

@@ -131,6 +131,16 @@ public sealed partial class InputScriptRunner
             case ScriptVerb.KeyUp:
                 input.SetKey(c.Key, false);
                 break;
+            case ScriptVerb.KeyPresses:
+            case ScriptVerb.KeyRepeats:
+                for (int i = int.Parse(c.Value, CultureInfo.InvariantCulture); i > 0; i--)
+                {
+                    if (c.Verb == ScriptVerb.KeyPresses)
+                        input.AddKeyPress(c.Key);
+                    else
+                        input.AddKeyRepeat(c.Key);
+                }
+                break;
             case ScriptVerb.Press:
             {
                 var key = c.Key;
@@ -187,6 +197,13 @@ public sealed partial class InputScriptRunner
                 if (FindActive(rt, c.Name) == null)
                     throw new InputScriptException(c.Line, FindAny(rt, c.Name) == null ? $"no object named \"{c.Name}\"" : $"\"{c.Name}\" is inactive");
                 break;
+            case ScriptVerb.ExpectFocus:
+            {
+                string focus = rt.Ui.FocusedObject?.Name ?? "nothing";
+                if (focus != c.Name)
+                    throw new InputScriptException(c.Line, $"the focus is on {focus}, expected {c.Name}");
+                break;
+            }
             case ScriptVerb.ExpectInactive:
             {
                 var any = FindAny(rt, c.Name) ?? throw new InputScriptException(c.Line, $"no object named \"{c.Name}\"");
@@ -225,9 +242,7 @@ public sealed partial class InputScriptRunner
                 break;
             case ScriptVerb.ExpectPref:
             {
-                string actual = rt.Prefs.HasKey(c.Name)
-                    ? (rt.Prefs.GetString(c.Name, "\u0000") is var s && s != "\u0000" ? s : rt.Prefs.GetInt(c.Name).ToString(CultureInfo.InvariantCulture))
-                    : "(absent)";
+                string actual = rt.Prefs.Peek(c.Name) ?? "(absent)";
                 if (actual != c.Value)
                     throw new InputScriptException(c.Line, $"preference \"{c.Name}\" is {actual}, expected {c.Value}");
                 break;

@@ -9,6 +9,12 @@ public sealed partial class InputState
 
     public bool PendingKey(Key k) => raw[(int)k];
 
+    /// <summary>Presses of the key the window queued since the last frame began.</summary>
+    public int PendingPresses(Key k) => pendingPresses[(int)k];
+
+    /// <summary>Repeats of the held key since the last frame began.</summary>
+    public int PendingRepeats(Key k) => pendingRepeats[(int)k];
+
     public bool PendingMouseButton(MouseButton b) => rawMouse[(int)b];
 
     public bool PendingGamepadButton(GamepadButton b) => rawPad[(int)b];

@@ -13,6 +13,9 @@ public sealed partial class InputState
     readonly bool[] held = new bool[KeyCount];
     readonly bool[] prev = new bool[KeyCount];
     readonly bool[] consumed = new bool[KeyCount];
+    readonly int[] pendingPresses = new int[KeyCount];
+    readonly int[] pendingRepeats = new int[KeyCount];
+    readonly int[] presses = new int[KeyCount];
     readonly bool[] consumedPad = new bool[(int)GamepadButton.Count];
     readonly bool[] rawMouse = new bool[3];
     readonly bool[] mouse = new bool[3];
@@ -82,6 +85,15 @@ public sealed partial class InputState
 
     public void AddTypedText(string text) => typed.Append(text);
 
+    /// <summary>
+    /// A press of <paramref name="key"/> from the window's event queue, for the coming frame. Several presses between
+    /// two frames each count (four quick Backspaces delete four characters), though the key's state shows one.
+    /// </summary>
+    public void AddKeyPress(Key key) => pendingPresses[(int)key]++;
+
+    /// <summary>The desktop's key repeat fired for a held <paramref name="key"/> (at the user's repeat rate).</summary>
+    public void AddKeyRepeat(Key key) => pendingRepeats[(int)key]++;
+
     public void ReleaseAll()
     {
         Array.Clear(raw);
@@ -95,6 +107,14 @@ public sealed partial class InputState
     {
         Array.Copy(held, prev, KeyCount);
         Array.Copy(raw, held, KeyCount);
+        // Presses this frame: those the window queued, and at least the one a key going down shows; then the repeats.
+        for (int k = 0; k < KeyCount; k++)
+        {
+            int fresh = Math.Max(pendingPresses[k], held[k] && !prev[k] ? 1 : 0);
+            presses[k] = fresh + (held[k] || fresh > 0 ? pendingRepeats[k] : 0);
+        }
+        Array.Clear(pendingPresses);
+        Array.Clear(pendingRepeats);
         // A consumed press stays hidden through its release frame; a key not held last frame starts afresh.
         for (int k = 0; k < KeyCount; k++)
             consumed[k] &= prev[k];
@@ -128,6 +148,9 @@ public sealed partial class InputState
 
     /// <summary>A key pressed this frame whether or not a modal layer holds the keys (for that layer).</summary>
     internal bool KeyDownEvenUnderModal(Key k) => held[(int)k] && !prev[(int)k];
+
+    /// <summary>How many times the key was pressed this frame, repeats included, modal layer or not (for typing).</summary>
+    internal int KeyPressesEvenUnderModal(Key k) => presses[(int)k];
 
     /// <summary>A key held this frame, modal layer or not (recording).</summary>
     internal bool KeyHeldEvenUnderModal(Key k) => held[(int)k];

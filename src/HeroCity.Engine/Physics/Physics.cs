@@ -22,6 +22,14 @@ public static class Physics
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = false) =>
         World.Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, hitTriggers);
 
+    /// <inheritdoc cref="PhysicsWorld.SphereCast"/>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = false) =>
+        World.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, hitTriggers);
+
+    /// <inheritdoc cref="PhysicsWorld.SphereCastAll"/>
+    public static int SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance, List<RaycastHit> results, int layerMask = AllLayers, bool hitTriggers = false) =>
+        World.SphereCastAll(origin, radius, direction, maxDistance, results, layerMask, hitTriggers);
+
     /// <inheritdoc cref="PhysicsWorld.OverlapSphere(Vector3, float, List{Collider}, int, bool)"/>
     public static int OverlapSphere(Vector3 centre, float radius, List<Collider> results, int layerMask = AllLayers, bool includeTriggers = true) =>
         World.OverlapSphere(centre, radius, results, layerMask, includeTriggers);

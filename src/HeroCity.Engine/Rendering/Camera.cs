@@ -16,6 +16,9 @@ public sealed class Camera : Behaviour
     /// <summary>Among enabled cameras the highest depth renders; a cut-scene camera outranks the player's.</summary>
     public int Depth { get; set; }
 
+    /// <summary>Objects between this camera and its subject this frame, drawn faded.</summary>
+    public CameraOccluders Occluders { get; } = new();
+
     /// <summary>The camera that renders: the enabled one with the highest depth; on a tie the one tagged "MainCamera", then the first enabled.</summary>
     public static Camera? Main
     {

@@ -84,4 +84,31 @@ public readonly record struct Aabb(Vector3 Min, Vector3 Max)
     public bool Intersects(Aabb o) => Min.X <= o.Max.X && Max.X >= o.Min.X && Min.Y <= o.Max.Y && Max.Y >= o.Min.Y && Min.Z <= o.Max.Z && Max.Z >= o.Min.Z;
 
     public Aabb Union(Aabb o) => new(Vector3.Min(Min, o.Min), Vector3.Max(Max, o.Max));
+
+    /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> touches the box (slab test).</summary>
+    public bool IntersectsSegment(Vector3 a, Vector3 b)
+    {
+        var d = b - a;
+        float enter = 0f, exit = 1f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float o = a[axis], dir = d[axis], lo = Min[axis], hi = Max[axis];
+            if (MathF.Abs(dir) < 1e-9f)
+            {
+                if (o < lo || o > hi)
+                    return false;
+                continue;
+            }
+            float t0 = (lo - o) / dir, t1 = (hi - o) / dir;
+            if (t0 > t1)
+                (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            exit = MathF.Min(exit, t1);
+            if (enter > exit)
+                return false;
+        }
+        return true;
+    }
+
+    public Aabb Grown(float by) => new(Min - new Vector3(by), Max + new Vector3(by));
 }

@@ -4,9 +4,9 @@ namespace HeroCity.Engine;
 public sealed class AppServices
 {
     readonly Runtime rt;
-    readonly Action<string>? opener;
+    readonly Action<string, Action<string>>? opener;
 
-    internal AppServices(Runtime rt, Action<string>? opener)
+    internal AppServices(Runtime rt, Action<string, Action<string>>? opener)
     {
         this.rt = rt;
         this.opener = opener;
@@ -36,14 +36,24 @@ public sealed class AppServices
         }
         try
         {
-            opener(url);
+            opener(url, reason => rt.MainLoop.Post(() => NotOpened(url, reason)));
         }
         catch (Exception ex)
         {
-            rt.Log.Warning($"Could not open {url}: {ex.Message}");
+            NotOpened(url, ex.Message);
             return false;
         }
         return true;
+    }
+
+    /// <summary>The first words of the note a player sees when a link could not be opened; the address follows.</summary>
+    public const string NotOpenedNote = "No browser could open this link:";
+
+    // The log keeps the reason; the player is told on screen, with the address to type in elsewhere.
+    void NotOpened(string url, string reason)
+    {
+        rt.Log.Warning($"Could not open {url}: {reason}");
+        ScreenNote.Show(rt, NotOpenedNote + "\n" + url);
     }
 
     public static bool IsWebAddress(string? url) =>

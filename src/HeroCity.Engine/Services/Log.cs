@@ -206,52 +206,21 @@ public sealed class LogWatch : ILogSink
 /// <summary>Writes "[level] text" lines to the console; debug lines only when asked for.</summary>
 public sealed class ConsoleLogSink(bool verbose = false) : ILogSink
 {
+    bool broken;
+
     public void Write(LogLine line)
     {
-        if (line.Level == LogLevel.Debug && !verbose)
+        if (broken || (line.Level == LogLevel.Debug && !verbose))
             return;
         var w = line.Level >= LogLevel.Warning ? Console.Error : Console.Out;
-        w.WriteLine(Log.Format(line));
-    }
-}
-
-/// <summary>
-/// Writes lines to a log file, keeping the previous run's file beside it with ".1" appended; a file that cannot be
-/// opened turns the sink off without stopping the game.
-/// </summary>
-public sealed class FileLogSink : ILogSink, IDisposable
-{
-    readonly StreamWriter? writer;
-
-    public FileLogSink(string path)
-    {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            KeepPrevious(path);
-            writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            w.WriteLine(Log.Format(line));
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (IOException)
         {
-            Console.Error.WriteLine($"[warning] The log file {path} cannot be written ({ex.Message}); logging to the console only.");
-        }
-    }
-
-    public void Write(LogLine line) => writer?.WriteLine(Log.Format(line));
-
-    public void Dispose() => writer?.Dispose();
-
-    static void KeepPrevious(string path)
-    {
-        if (!File.Exists(path))
-            return;
-        try
-        {
-            File.Move(path, path + ".1", overwrite: true);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"[warning] The previous log {path} could not be kept as {path}.1 ({ex.Message}); it is written over.");
+            // The console went to a file on a full disk, or a closed pipe: the game goes on without it.
+            broken = true;
         }
     }
 }

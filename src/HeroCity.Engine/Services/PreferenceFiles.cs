@@ -20,6 +20,14 @@ internal interface IPreferenceFiles
 
     /// <summary>Takes the store's lock file; null when another running game holds it.</summary>
     IDisposable? TryLock(string path);
+
+    /// <summary>The files of <paramref name="folder"/> matching a wildcard pattern; none when the folder is absent.</summary>
+    IEnumerable<string> List(string folder, string pattern);
+
+    DateTime LastWriteUtc(string path);
+
+    /// <summary>Whether a process with that id runs now.</summary>
+    bool IsRunning(int processId);
 }
 
 internal sealed class DiskPreferenceFiles : IPreferenceFiles
@@ -35,6 +43,9 @@ internal sealed class DiskPreferenceFiles : IPreferenceFiles
         using var fs = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         fs.Write(bytes);
         fs.Flush(flushToDisk: true);
+        // A full disk can cut a write short without a fault on some file systems; such a file must never replace the old one.
+        if (fs.Length != bytes.Length)
+            throw new IOException($"only {fs.Length} of {bytes.Length} bytes reached the disk");
     }
 
     public void Move(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
@@ -42,6 +53,24 @@ internal sealed class DiskPreferenceFiles : IPreferenceFiles
     public void Copy(string from, string to) => File.Copy(from, to, overwrite: false);
 
     public void Delete(string path) => File.Delete(path);
+
+    public IEnumerable<string> List(string folder, string pattern) =>
+        Directory.Exists(folder) ? Directory.GetFiles(folder, pattern) : Array.Empty<string>();
+
+    public DateTime LastWriteUtc(string path) => File.GetLastWriteTimeUtc(path);
+
+    public bool IsRunning(int processId)
+    {
+        try
+        {
+            using var p = System.Diagnostics.Process.GetProcessById(processId);
+            return !p.HasExited;
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
 
     public void CreateFolderFor(string path) => Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
@@ -65,7 +94,7 @@ internal sealed class DiskPreferenceFiles : IPreferenceFiles
     }
 
     // EWOULDBLOCK on Unix; sharing and lock violations on Windows.
-    static bool IsHeldElsewhere(IOException ex) => ex.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
+    internal static bool IsHeldElsewhere(IOException ex) => ex.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     sealed class NoLock : IDisposable
     {

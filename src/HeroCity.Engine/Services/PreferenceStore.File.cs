@@ -6,25 +6,35 @@ public sealed partial class PreferenceStore
 {
     static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
 
+    // Saves hold the lock for a few milliseconds; a game that waits longer tries again at its next save.
+    static readonly TimeSpan SaveLockWait = TimeSpan.FromMilliseconds(500);
+
     bool saveFailing;
 
-    /// <summary>Writes every value to the file at once; a failure is logged once until a save succeeds again.</summary>
+    /// <summary>
+    /// Re-reads the file under a short lock, writes this game's changed keys over it and takes the other keys as
+    /// stored; a failure leaves the file as it was and is logged once until a save succeeds again.
+    /// </summary>
     public void Save()
     {
         if (path == null)
         {
+            changed.Clear();
             IsDirty = false;
             return;
         }
         if (IsReadOnly)
             return;
-        byte[] bytes = Serialize();
-        // A name of its own, so two games saving at once never rename each other's half-written file.
-        string temp = $"{path}.{Guid.NewGuid():N}.tmp";
+        // A name of its own, with the process id, so a leftover of a game that no longer runs can be told apart.
+        string temp = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        IDisposable? saveLock = null;
+        Dictionary<string, object> merged;
         try
         {
             files.CreateFolderFor(path);
-            files.WriteFlushed(temp, bytes);
+            saveLock = TakeSaveLock();
+            merged = MergeWithStored();
+            files.WriteFlushed(temp, Serialize(merged));
             files.Move(temp, path, overwrite: true);
         }
         catch (Exception ex) when (IsFileFault(ex))
@@ -38,6 +48,15 @@ public sealed partial class PreferenceStore
             }
             return;
         }
+        finally
+        {
+            saveLock?.Dispose();
+        }
+        values.Clear();
+        foreach (var (k, v) in merged)
+            values[k] = v;
+        changed.Clear();
+        keptCopy = null;
         IsDirty = false;
         if (saveFailing)
         {
@@ -46,13 +65,56 @@ public sealed partial class PreferenceStore
         }
     }
 
-    byte[] Serialize()
+    IDisposable TakeSaveLock()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            var taken = files.TryLock(path + ".saving");
+            if (taken != null)
+                return taken;
+            if (waited.Elapsed >= SaveLockWait)
+                throw new IOException("another game is saving to the same file");
+            Thread.Sleep(5);
+        }
+    }
+
+    /// <summary>The stored keys with this game's changes over them; the whole of this game's values when the file is gone.</summary>
+    Dictionary<string, object> MergeWithStored()
+    {
+        var stored = new Dictionary<string, object>(StringComparer.Ordinal);
+        if (!files.Exists(path!))
+            return new Dictionary<string, object>(values, StringComparer.Ordinal);
+        byte[] bytes = files.Read(path!);
+        try
+        {
+            ReadValues(bytes, stored, dropped: null);
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
+        {
+            // Spoilt since this game read it: set aside, and this game's copy takes its place.
+            string aside = FreeName("unreadable") ?? throw new IOException("no free name to set the unreadable file aside under");
+            files.Move(path!, aside, overwrite: false);
+            log?.Error($"The preference file {path} could not be read ({ex.Message}); it was kept as {aside} and this game's preferences are saved in its place.");
+            return new Dictionary<string, object>(values, StringComparer.Ordinal);
+        }
+        foreach (var key in changed)
+        {
+            if (values.TryGetValue(key, out var v))
+                stored[key] = v;
+            else
+                stored.Remove(key);
+        }
+        return stored;
+    }
+
+    static byte[] Serialize(Dictionary<string, object> from)
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            foreach (var (k, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            foreach (var (k, v) in from.OrderBy(p => p.Key, StringComparer.Ordinal))
             {
                 if (v is int i)
                     w.WriteNumber(k, i);
@@ -64,13 +126,14 @@ public sealed partial class PreferenceStore
         return buffer.ToArray();
     }
 
-    void TakeLock()
+    // Held for the whole run: a second game on the same file sees it taken and tells its player the two share.
+    void TakeRunningLock()
     {
-        fileLock = files.TryLock(path + ".lock");
-        if (fileLock != null)
+        runningLock = files.TryLock(path + ".lock");
+        if (runningLock != null)
             return;
-        IsReadOnly = true;
-        log?.Warning($"Another running game has {path} open; this one reads the preferences but saves none.");
+        SharedWithAnotherGame = true;
+        log?.Warning($"Another running game has {path} open; both keep their progress, merged key by key at each save.");
     }
 
     void LoadFile()
@@ -90,7 +153,7 @@ public sealed partial class PreferenceStore
         var dropped = new List<string>();
         try
         {
-            ReadValues(bytes, dropped);
+            ReadValues(bytes, values, dropped);
         }
         catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
@@ -102,7 +165,7 @@ public sealed partial class PreferenceStore
             KeepCopyBeforeDropping(dropped);
     }
 
-    void ReadValues(byte[] bytes, List<string> dropped)
+    static void ReadValues(byte[] bytes, Dictionary<string, object> into, List<string>? dropped)
     {
         var json = bytes.AsMemory();
         if (json.Span.StartsWith(Utf8Mark))
@@ -113,79 +176,12 @@ public sealed partial class PreferenceStore
         foreach (var p in doc.RootElement.EnumerateObject())
         {
             if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int i))
-                values[p.Name] = i;
+                into[p.Name] = i;
             else if (p.Value.ValueKind == JsonValueKind.String)
-                values[p.Name] = p.Value.GetString()!;
+                into[p.Name] = p.Value.GetString()!;
             else
-                dropped.Add(p.Name);
+                dropped?.Add(p.Name);
         }
-    }
-
-    // The next save leaves out what is neither a whole number nor a text, so the file as it was is kept first.
-    void KeepCopyBeforeDropping(List<string> dropped)
-    {
-        string names = string.Join(", ", dropped.Select(n => $"\"{n}\""));
-        if (IsReadOnly)
-        {
-            log?.Warning($"Preferences {names} in {path} are neither whole numbers nor texts; they are ignored (this game saves none, so the file stays as it is).");
-            return;
-        }
-        string? copy = FreeName("kept");
-        try
-        {
-            if (copy != null)
-                files.Copy(path!, copy);
-        }
-        catch (Exception ex) when (IsFileFault(ex))
-        {
-            IsReadOnly = true;
-            log?.Error($"Preferences {names} in {path} are neither whole numbers nor texts, and the file could not be copied aside ({ex.Message}); it is left as it is and this game saves no preferences.");
-            return;
-        }
-        log?.Warning($"Preferences {names} in {path} are neither whole numbers nor texts; they are ignored, and the file as it was is kept as {copy}.");
-    }
-
-    void SetAsideUnreadable(string reason)
-    {
-        if (IsReadOnly)
-        {
-            // The file belongs to the game that has it open; this one only reads.
-            log?.Error($"The preference file {path} could not be read ({reason}); it is left as it is and the game starts with empty preferences.");
-            return;
-        }
-        string? aside = FreeName("unreadable");
-        try
-        {
-            if (aside == null)
-                throw new IOException("no free name to set it aside under");
-            files.Move(path!, aside, overwrite: false);
-        }
-        catch (Exception ex) when (IsFileFault(ex))
-        {
-            // Saving now would write over the only copy, so this game leaves the file alone.
-            IsReadOnly = true;
-            log?.Error($"The preference file {path} could not be read ({reason}) nor set aside ({ex.Message}); the game starts with empty preferences and saves none.");
-            return;
-        }
-        log?.Error($"The preference file {path} could not be read ({reason}); it was kept as {aside} and the game starts with empty preferences.");
-    }
-
-    string? FreeName(string kind)
-    {
-        for (int n = 1; n < 1000; n++)
-        {
-            string candidate = $"{path}.{kind}-{n}";
-            try
-            {
-                if (!files.Exists(candidate))
-                    return candidate;
-            }
-            catch (Exception ex) when (IsFileFault(ex))
-            {
-                return null;
-            }
-        }
-        return null;
     }
 
     void TryDelete(string file)

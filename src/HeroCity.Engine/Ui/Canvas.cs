@@ -10,10 +10,6 @@ public sealed class Canvas : Behaviour
     /// <summary>Canvases with a higher order draw on top and take the pointer first.</summary>
     public int SortOrder { get; set; }
 
-    /// <summary>Arrows or the gamepad move a visible focus between its buttons, Enter or A presses, Esc or B cancels.
-    /// Off by default: in play the same keys steer the hero.</summary>
-    public bool KeyboardNavigation { get; set; }
-
     /// <summary>Ties between equal sort orders go by the order canvases were enabled.</summary>
     internal long Sequence { get; set; }
 

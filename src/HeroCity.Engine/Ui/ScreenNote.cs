@@ -25,7 +25,7 @@ public sealed class ScreenNote : Behaviour
         {
             // Subtitles and hints sit at the foot of the screen, so the note keeps to the top, clear of both.
             r.AnchorMin = r.AnchorMax = r.Pivot = new Vector2(0.5f, 1f);
-            r.SizeDelta = new Vector2(900, 72);
+            r.SizeDelta = new Vector2(LineCount(text) > 1 ? 1400 : 900, 28 + 44 * LineCount(text));
             r.AnchoredPosition = new Vector2(0, -150);
         });
         band.AddComponent<UiImage>(i =>
@@ -42,6 +42,8 @@ public sealed class ScreenNote : Behaviour
         });
         return o.AddComponent<ScreenNote>();
     }
+
+    static int LineCount(string text) => text.AsSpan().Count('\n') + 1;
 
     protected override void OnUpdate()
     {

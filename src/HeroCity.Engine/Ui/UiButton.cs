@@ -37,6 +37,20 @@ public sealed class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler
         : hovered ? HoverTint
         : NormalTint;
 
+    /// <summary>Makes this the button the focus takes when its screen opens.</summary>
+    public UiButton AsDefault()
+    {
+        IsDefault = true;
+        return this;
+    }
+
+    /// <summary>Makes this the button Esc and the gamepad's B press on its screen.</summary>
+    public UiButton AsCancel()
+    {
+        IsCancel = true;
+        return this;
+    }
+
     public UiButton Wire(Component target, string operation, object? argument = null)
     {
         OnClick.Add(new OperationCall(target, operation, argument));

@@ -99,7 +99,8 @@ public sealed class UiInputField : Behaviour, IPointerClickHandler
     {
         string typed = input.TypedText;
         bool changed = false;
-        if (input.KeyDownEvenUnderModal(Key.Backspace) && text.Length > 0)
+        // Every press counts, however close together, and a held Backspace repeats.
+        for (int n = input.KeyPressesEvenUnderModal(Key.Backspace); n > 0 && text.Length > 0; n--)
         {
             int cut = text.Length >= 2 && char.IsSurrogatePair(text[^2], text[^1]) ? 2 : 1;
             text = text[..^cut];

@@ -11,6 +11,7 @@ public sealed partial class UiSystem
     public void Layout()
     {
         drawList.Clear();
+        shownScreens.Clear();
         modalDrawStart = -1;
         passCameraFound = false;
         passCamera = null;
@@ -48,6 +49,7 @@ public sealed partial class UiSystem
         UiRect? rect = null;
         UiWorldAnchor? anchor = null;
         UiButton? button = null;
+        UiScreen? screen = null;
         var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -64,11 +66,17 @@ public sealed partial class UiSystem
                 case UiButton b:
                     button = b;
                     break;
+                case UiScreen sc when sc.IsActiveAndEnabled:
+                    screen = sc;
+                    break;
                 case Canvas c when !isCanvasRoot && c.IsActiveAndEnabled:
                     return; // a nested canvas is laid out as a root of its own
             }
         }
 
+        // Screens in the order they are drawn: the last is the one on top.
+        if (screen != null)
+            shownScreens.Add(screen);
         var placed = parentRect;
         if (isCanvasRoot)
         {

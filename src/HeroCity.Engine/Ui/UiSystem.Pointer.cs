@@ -61,6 +61,7 @@ public sealed partial class UiSystem
             focused.FinishEditing();
         if (hit == null)
             return;
+        FocusPressed(hit);
 
         pressing = true;
         dragging = false;

@@ -40,12 +40,17 @@ public sealed partial class UiSystem : IFrameService
     void IFrameService.BeforeUpdate()
     {
         Layout();
+        RefreshScreens();
         DispatchPointer();
         DispatchNavigation();
         DispatchTyping();
     }
 
-    void IFrameService.BeforeRender() => Layout();
+    void IFrameService.BeforeRender()
+    {
+        Layout();
+        RefreshScreens();
+    }
 
     // A scene that just went live has rectangles at once, before its first frame.
     void IFrameService.SceneActivated(Scene scene) => Layout();

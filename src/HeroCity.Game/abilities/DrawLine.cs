@@ -123,8 +123,10 @@ public sealed class DrawLine : Behaviour
         t.Position = MathUtil.MoveTowards(t.Position, fHitPoint, playerMoveSpeed * Time.DeltaTime);
         if (Vector3.Distance(t.Position, fHitPoint) < 0.2f)
         {
+            // A travel step left over after the arrival repeats it; the line is said once an arrival.
+            if (!isStop)
+                GameLog.Info("finished");
             isStop = true;
-            GameLog.Info("finished");
             counterFlag = 0;
             flagLinePos = false;
             counter = 0;

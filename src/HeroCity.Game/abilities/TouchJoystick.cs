@@ -61,6 +61,15 @@ public sealed class TouchJoystick : Behaviour, IDragHandler, IPointerUpHandler, 
             OnPointerUp(default);
     }
 
+    // The next play scene's stick registers the same names; leaving them behind made that a warning every load.
+    protected override void OnDestroy()
+    {
+        if (m_HorizontalVirtualAxis != null)
+            VirtualInputRegistry.Unregister(m_HorizontalVirtualAxis);
+        if (m_VerticalVirtualAxis != null)
+            VirtualInputRegistry.Unregister(m_VerticalVirtualAxis);
+    }
+
     void CreateVirtualAxes()
     {
         if (m_UseX)

@@ -69,7 +69,10 @@ public sealed partial class SoundManager
     {
         if (!Prefs.HasKey(key))
             return null;
-        string text = Prefs.GetString(key, "");
+        // Written as a text; a whole number someone stored (a level of 0 or 1) is as good.
+        if (Prefs.HoldsInt(key) && Prefs.GetInt(key) is var whole and >= 0)
+            return whole;
+        string text = Prefs.HoldsInt(key) ? Prefs.GetInt(key).ToString(CultureInfo.InvariantCulture) : Prefs.GetString(key, "");
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) && v >= 0)
             return v;
         GameLog.Warning($"SoundManager: stored \"{key}\" is \"{text}\", not a level of 0 or more; it plays at full level.");

@@ -36,7 +36,7 @@ public sealed class LeaderboardRecords : Behaviour
         var ci = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
         sb.Append("Player: ").Append(name.Length > 0 ? name : "Hero").Append('\n');
-        sb.Append("Coins: ").Append(Prefs.GetInt(PrefKeys.Coins).ToString(ci)).Append('\n');
+        sb.Append("Coins: ").Append(StoredCoins.Read().ToString(ci)).Append('\n');
         sb.Append("Story levels completed: ").Append(Math.Max(0, Prefs.GetInt(PrefKeys.UnlockLevel)).ToString(ci)).Append('\n');
         sb.Append("Highest mission reached: ").Append(Math.Max(0, Prefs.GetInt(PrefKeys.TotalLevels)).ToString(ci)).Append('\n');
         sb.Append("Heroes owned: ").Append(owned.ToString(ci)).Append(" of ").Append(heroCount.ToString(ci));

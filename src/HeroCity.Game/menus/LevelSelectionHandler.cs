@@ -11,6 +11,9 @@ public sealed class LevelSelectionHandler : Behaviour
     /// <summary>Most levels beyond the first the progress can open.</summary>
     public const int MaxUnlocked = 10;
 
+    /// <summary>The number of the last level: every level up to it can be completed and stored.</summary>
+    public const int HighestLevel = MaxUnlocked + 1;
+
     public SceneObject?[] LockObjs = Array.Empty<SceneObject?>();
     public SceneObject?[] LevelObjs = Array.Empty<SceneObject?>();
     public int LvlUnlocked;
@@ -23,8 +26,9 @@ public sealed class LevelSelectionHandler : Behaviour
         // The stored value is left as it is: a later win stores the next level the usual way. Below 0 opens no
         // level past the first, as 0 does.
         LvlUnlocked = Math.Min(stored, MaxUnlocked);
-        if (stored is < 0 or > MaxUnlocked)
-            GameLog.Warning($"Level selection: stored \"{PrefKeys.UnlockLevel}\" is {stored}, outside 0 to {MaxUnlocked}; {Math.Max(0, LvlUnlocked) + 1} level(s) open.");
+        // Winning the last level stores its number, one past the cap, so only a value no win can store is odd.
+        if (stored is < 0 or > HighestLevel)
+            GameLog.Warning($"Level selection: stored \"{PrefKeys.UnlockLevel}\" is {stored}, outside 0 to {HighestLevel}; {Math.Max(0, LvlUnlocked) + 1} level(s) open.");
         UnlockLevels();
         if (Manager() is { } gm)
             gm.SelectedLevel = 1;

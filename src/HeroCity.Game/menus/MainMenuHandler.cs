@@ -100,7 +100,7 @@ public sealed partial class MainMenuHandler : Behaviour, IVideoUnlockMenu
 
     protected override void OnUpdate()
     {
-        int coins = Prefs.GetInt(PrefKeys.Coins, PrefKeys.CoinsDefault);
+        int coins = StoredCoins.Read();
         if (coins == shownCoins)
             return;
         // The text is made only when the balance changes.

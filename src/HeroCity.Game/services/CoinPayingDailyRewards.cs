@@ -8,6 +8,6 @@ public sealed class CoinPayingDailyRewards : DailyRewards
     protected override void OnClaimed(int day)
     {
         if (GetReward(day) is { } reward)
-            PrefsMath.AddTo(PrefKeys.Coins, reward.reward);
+            StoredCoins.Add(reward.reward);
     }
 }

@@ -16,7 +16,7 @@ public sealed class CoinsReadout : Behaviour
 
     protected override void OnUpdate()
     {
-        int coins = Prefs.GetInt(PrefKeys.Coins, PrefKeys.CoinsDefault);
+        int coins = StoredCoins.Read();
         if (coins == shown || label == null)
             return;
         shown = coins;

@@ -32,6 +32,8 @@ internal sealed class FullScreenAd
 
         card = KitUi.Stretch(canvas, rewarded ? "RewardedAd" : "InterstitialAd");
         KitUi.Image(card, Color.Hex("#05070DE8"));
+        // The keys and the gamepad reach the card's button once it shows.
+        card.AddComponent<UiScreen>();
         var creative = AdCreative.For(network.Network);
         var panel = KitUi.Rect(card, "AdCard", KitUi.Center, new Vector2(1180, 800));
         KitUi.Image(panel, Color.Hex("#F5F7FB"), KitUi.Rounded);
@@ -53,11 +55,11 @@ internal sealed class FullScreenAd
             progress = KitUi.Image(fill, Color.Hex("#FFB629"), takesPointer: false);
             progress.FillMethod = FillMethod.Horizontal;
             progress.FillAmount = 0;
-            KitUi.Button(panel, "AdSkip", "SKIP", KitUi.BottomRight, new Vector2(200, 80), new Vector2(-40, 100), Color.Hex("#5A6684"), 36).Clicked += Dismiss;
+            KitUi.Button(panel, "AdSkip", "SKIP", KitUi.BottomRight, new Vector2(200, 80), new Vector2(-40, 100), Color.Hex("#5A6684"), 36).AsDefault().Clicked += Dismiss;
         }
         else
         {
-            close = KitUi.Button(panel, "AdClose", "CLOSE", KitUi.TopRight, new Vector2(200, 70), new Vector2(-30, -14), Color.Hex("#1B2335"), 32);
+            close = KitUi.Button(panel, "AdClose", "CLOSE", KitUi.TopRight, new Vector2(200, 70), new Vector2(-30, -14), Color.Hex("#1B2335"), 32).AsDefault();
             close.Clicked += Dismiss;
             close.Owner.SetActive(false);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using HeroCity.Engine;
 
 namespace HeroCity.Kits.Rewards;
@@ -25,7 +26,7 @@ public class DailyRewards : RewardTimer
     /// <summary>The reward of a day number (from 1), or null outside the list.</summary>
     public Reward? GetReward(int day) => day >= 1 && day <= rewards.Count ? rewards[day - 1] : null;
 
-    /// <summary>The day that can be claimed now (from 1), or 0 when today's is taken.</summary>
+    /// <summary>The day that can be claimed now (from 1), or 0 when today's is taken or the clock reads earlier than the last claim.</summary>
     public int AvailableReward
     {
         get
@@ -33,17 +34,52 @@ public class DailyRewards : RewardTimer
             if (rewards.Count == 0)
                 return 0;
             var last = RewardClock.Read(LastClaimKey, Name);
-            int lastDay = Prefs.GetInt(LastDayKey);
+            int lastDay = StoredLastDay();
             if (last == null || lastDay < 1)
                 return 1;
-            var today = RewardClock.LocalDay(RewardClock.Now);
+            var now = RewardClock.Now;
+            if (now < last.Value)
+            {
+                NoteClockBehind(last.Value);
+                return 0;
+            }
+            var today = RewardClock.LocalDay(now);
             var claimedOn = RewardClock.LocalDay(last.Value);
             if (claimedOn >= today)
                 return 0;
             if (claimedOn == today.AddDays(-1))
-                return Math.Min(lastDay + 1, rewards.Count);
+                return lastDay >= rewards.Count ? rewards.Count : lastDay + 1;
             return 1;
         }
+    }
+
+    /// <summary>The first day on the player's clock a reward can be claimed again, or null when one can now (or none was claimed).</summary>
+    public DateTime? NextRewardDay
+    {
+        get
+        {
+            if (AvailableReward >= 1)
+                return null;
+            var last = RewardClock.Read(LastClaimKey, Name);
+            if (last == null)
+                return null;
+            var claimedOn = RewardClock.LocalDay(last.Value);
+            return claimedOn == DateTime.MaxValue.Date ? claimedOn : claimedOn.AddDays(1);
+        }
+    }
+
+    /// <summary>True while the clock reads earlier than the last claim (it was turned back).</summary>
+    public bool ClockBehindLastClaim => RewardClock.Read(LastClaimKey, Name) is { } last && RewardClock.Now < last;
+
+    // A stored day past the end of the list (or past the largest number) counts as the last day, never wraps.
+    int StoredLastDay()
+    {
+        int lastDay = Prefs.GetInt(LastDayKey);
+        if (lastDay <= rewards.Count || rewards.Count == 0)
+            return lastDay;
+        if (!Prefs.WasReported(LastDayKey))
+            Prefs.ReportOddValue(LastDayKey, string.Create(CultureInfo.InvariantCulture, $"is {lastDay}, past the last day {rewards.Count}; it counts as day {rewards.Count}"));
+        return rewards.Count;
     }
 
     /// <summary>The last day claimed in the current run of days (0 when none or the run is broken).</summary>
@@ -52,7 +88,7 @@ public class DailyRewards : RewardTimer
         get
         {
             int available = AvailableReward;
-            return available == 0 ? Math.Clamp(Prefs.GetInt(LastDayKey), 0, rewards.Count) : available - 1;
+            return available == 0 ? Math.Clamp(StoredLastDay(), 0, rewards.Count) : available - 1;
         }
     }
 

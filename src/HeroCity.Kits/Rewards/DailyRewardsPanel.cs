@@ -61,6 +61,7 @@ public sealed class DailyRewardsPanel : RewardPanel
         ClaimLabel.Text = available >= 1 ? "CLAIM" : "CLAIMED";
         Status.Text = available >= 1
             ? $"Day {available.ToString(CultureInfo.InvariantCulture)}: {source.GetReward(available)?.reward.ToString(CultureInfo.InvariantCulture)} {source.GetReward(available)?.unit} waiting"
+            : source.ClockBehindLastClaim && source.NextRewardDay is { } next ? "Next reward on " + RewardClock.DayText(next)
             : "Come back tomorrow for the next day's reward";
     }
 }

@@ -3,12 +3,16 @@ using HeroCity.Engine;
 
 namespace HeroCity.Kits.Rewards;
 
-/// <summary>The kit's stored times: instants as round-trip UTC texts under its own preference keys.</summary>
+/// <summary>
+/// The kit's stored times: instants as round-trip UTC texts under its own preference keys. A stored claim time is
+/// never moved: when the clock reads earlier (it was turned back), nothing is ready until it passes that time again,
+/// so turning the clock back and forth pays nothing twice.
+/// </summary>
 internal static class RewardClock
 {
     public static DateTimeOffset Now => WallClock.UtcNow;
 
-    /// <summary>The stored instant, or null when absent; a broken or future one is logged and read as absent or now.</summary>
+    /// <summary>The stored instant, or null when absent; a broken one is kept under another key and read as absent.</summary>
     public static DateTimeOffset? Read(string key, string owner)
     {
         string text = Prefs.GetString(key);
@@ -23,19 +27,21 @@ internal static class RewardClock
             GameLog.Warning($"{owner}: the stored time \"{text}\" under \"{key}\" is not a time; it is kept under \"{key}.unreadable\" and counts as never claimed.");
             return null;
         }
-        var now = Now;
-        if (when > now)
-        {
-            // The clock went back: count from now rather than wait for a time that may be far off.
-            GameLog.Warning($"{owner}: the stored time under \"{key}\" is later than now; counting from now.");
-            Write(key, now);
-            return now;
-        }
         return when;
     }
 
     public static void Write(string key, DateTimeOffset when) => Prefs.SetString(key, when.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture));
 
+    /// <summary><paramref name="when"/> plus <paramref name="span"/>, stopping at the last instant there is.</summary>
+    public static DateTimeOffset Later(DateTimeOffset when, TimeSpan span) =>
+        when > DateTimeOffset.MaxValue - span ? DateTimeOffset.MaxValue : when + span;
+
     /// <summary>The calendar day of an instant on the player's clock.</summary>
-    public static DateTime LocalDay(DateTimeOffset when) => TimeZoneInfo.ConvertTime(when, Runtime.Current.Options.WallClock.LocalTimeZone).Date;
+    public static DateTime LocalDay(DateTimeOffset when) => Local(when).Date;
+
+    /// <summary>The instant as the player's clock shows it.</summary>
+    public static DateTimeOffset Local(DateTimeOffset when) => TimeZoneInfo.ConvertTime(when, Runtime.Current.Options.WallClock.LocalTimeZone);
+
+    /// <summary>A day on the player's clock as the panels write it.</summary>
+    public static string DayText(DateTime day) => day.ToString("d MMMM yyyy", CultureInfo.InvariantCulture);
 }

@@ -31,13 +31,14 @@ public abstract class RewardPanel : Behaviour
     {
         var o = KitUi.Canvas(parent, name, SortOrder);
         var modal = o.AddComponent<ModalLayer>();
+        o.AddComponent<UiScreen>();
         var backdrop = KitUi.Stretch(o, name + "Backdrop");
         KitUi.Image(backdrop, Color.Hex("#05070DC8"));
         var card = KitUi.Rect(o, name + "Card", KitUi.Center, cardSize);
         KitUi.Image(card, Color.Hex("#15213DF5"), KitUi.Rounded);
         KitUi.Text(card, name + "Title", title, KitUi.Top, new Vector2(cardSize.X - 80, 110), new Vector2(0, -20), 64, Color.Hex("#FFD24A"), bold: true);
         var status = KitUi.Text(card, name + "Status", "", KitUi.Bottom, new Vector2(cardSize.X - 80, 60), new Vector2(0, 150), 36, Color.Hex("#B9C3DA"));
-        var claim = KitUi.Button(card, "Claim" + buttons, "CLAIM", KitUi.Bottom, new Vector2(420, 100), new Vector2(-230, 30), Color.Hex("#2FBF71"), 42);
+        var claim = KitUi.Button(card, "Claim" + buttons, "CLAIM", KitUi.Bottom, new Vector2(420, 100), new Vector2(-230, 30), Color.Hex("#2FBF71"), 42).AsDefault();
         var close = KitUi.Button(card, "Close" + buttons, "CLOSE", KitUi.Bottom, new Vector2(300, 100), new Vector2(220, 30), Color.Hex("#5A6684"), 42);
         var panel = o.AddComponent<T>(p =>
         {

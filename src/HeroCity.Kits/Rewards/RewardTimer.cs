@@ -61,4 +61,15 @@ public abstract class RewardTimer : Behaviour
     }
 
     protected void RaiseChanged() => Changed?.Invoke();
+
+    bool clockBehindNoted;
+
+    /// <summary>Says once that the clock reads earlier than the last claim: badges ask twice a second.</summary>
+    protected void NoteClockBehind(DateTimeOffset lastClaim)
+    {
+        if (clockBehindNoted)
+            return;
+        clockBehindNoted = true;
+        GameLog.Info($"{Name}: the clock reads earlier than the last claim ({lastClaim.ToString("O", System.Globalization.CultureInfo.InvariantCulture)}); no reward is ready until it passes that time again.");
+    }
 }

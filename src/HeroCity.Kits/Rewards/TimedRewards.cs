@@ -33,15 +33,36 @@ public class TimedRewards : RewardTimer
     {
         get
         {
-            var last = RewardClock.Read(LastClaimKey, Name);
-            if (last == null)
+            var next = NextRewardAt;
+            if (next == null)
                 return TimeSpan.Zero;
-            var left = last.Value + TimeSpan.FromMinutes(Math.Max(0, intervalMinutes)) - RewardClock.Now;
+            var left = next.Value - RewardClock.Now;
             return left > TimeSpan.Zero ? left : TimeSpan.Zero;
         }
     }
 
+    /// <summary>When the next reward is ready on the clock that paid the last one; null when none was claimed.</summary>
+    public DateTimeOffset? NextRewardAt
+    {
+        get
+        {
+            var last = RewardClock.Read(LastClaimKey, Name);
+            if (last == null)
+                return null;
+            if (RewardClock.Now < last.Value)
+                NoteClockBehind(last.Value);
+            return RewardClock.Later(last.Value, TimeSpan.FromMinutes(Math.Max(0, intervalMinutes)));
+        }
+    }
+
+    /// <summary>True while the clock reads earlier than the last claim (it was turned back).</summary>
+    public bool ClockBehindLastClaim => RewardClock.Read(LastClaimKey, Name) is { } last && RewardClock.Now < last;
+
     public bool IsAvailable => rewards.Count > 0 && TimeLeft == TimeSpan.Zero;
+
+    /// <summary>What claiming <paramref name="next"/> gives, as the panel says it; the game's subclass says where it goes.</summary>
+    public virtual string DescribeClaim(Reward next) =>
+        $"A claim gives {next.reward.ToString(System.Globalization.CultureInfo.InvariantCulture)} {next.unit}.";
 
     /// <summary>The panel's claim: tells the listeners, then records the time and the next index. Returns the index, or -1.</summary>
     public int ClaimPrize()

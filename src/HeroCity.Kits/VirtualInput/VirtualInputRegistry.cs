@@ -28,6 +28,14 @@ public static class VirtualInputRegistry
 
     public static void Unregister(string name) => Current.Axes.Remove(name);
 
+    /// <summary>Removes the axis if it is still the one registered under its name (a newer one stays).</summary>
+    public static void Unregister(VirtualAxis axis)
+    {
+        var t = Current;
+        if (t.Axes.TryGetValue(axis.Name, out var held) && ReferenceEquals(held, axis))
+            t.Axes.Remove(axis.Name);
+    }
+
     public static bool AxisExists(string name) => Current.Axes.ContainsKey(name);
 
     public static VirtualAxis? FindAxis(string name) => Current.Axes.TryGetValue(name, out var a) ? a : null;

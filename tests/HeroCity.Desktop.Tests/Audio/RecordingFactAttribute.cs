@@ -1,13 +1,19 @@
+using System.Runtime.CompilerServices;
+
 namespace HeroCity.Desktop.Tests.Audio;
 
-/// <summary>A test that runs the game with a window and records its sound; skipped without a display or the PulseAudio tools.</summary>
+/// <summary>
+/// A test that runs the game with a window and records its sound; skipped without a display or the PulseAudio tools,
+/// with the reason in its name.
+/// </summary>
 public sealed class RecordingFactAttribute : FactAttribute
 {
-    public RecordingFactAttribute()
+    public RecordingFactAttribute([CallerMemberName] string test = "")
     {
-        if (!DisplayFactAttribute.HasDisplay)
-            Skip = "No display: set DISPLAY (e.g. run under xvfb-run) to include recording tests.";
-        else if (PulseCapture.Unavailable() is { } why)
-            Skip = why;
+        string? why = !DisplayFactAttribute.HasDisplay ? DisplayFactAttribute.NoDisplayReason : PulseCapture.Unavailable();
+        if (why == null)
+            return;
+        Skip = why;
+        DisplayName = DisplayFactAttribute.SkippedName(test, why);
     }
 }

@@ -115,4 +115,66 @@ public sealed class QueryTests
         Assert.Equal(new[] { "far", "near", "zone", "mid" }, Engine.Physics.OverlapSphere(Vector3.Zero, 5).Select(c => c.Name));
         Assert.Same(host.Find("mid").GetComponent<RigidBody>(), results[^1].AttachedBody);
     }
+
+    // The street above with a sphere of radius 0.5 moved along +X: it touches each shape half a metre sooner than a ray.
+    public static TheoryData<int, float, bool, string?, float> SphereCases => new()
+    {
+        { Engine.Physics.AllLayers, float.PositiveInfinity, false, "enemy", 4f },
+        { TestLayers.MaskExcept(TestLayers.Enemy), float.PositiveInfinity, false, "building", 9f },
+        { TestLayers.Mask(TestLayers.Player, TestLayers.Civilian), float.PositiveInfinity, false, null, 0 },
+        { Engine.Physics.AllLayers, 3.9f, false, null, 0 },
+        { Engine.Physics.AllLayers, float.PositiveInfinity, true, "zone", 1.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SphereCases))]
+    public void SphereCast_StopsTheCentreARadiusShort_HonouringMaskDistanceAndTriggers(int mask, float maxDistance, bool hitTriggers, string? expected, float distance)
+    {
+        Street();
+        bool hit = Engine.Physics.SphereCast(Vector3.Zero, 0.5f, new Vector3(10, 0, 0), out var h, maxDistance, mask, hitTriggers);
+        Assert.Equal(expected != null, hit);
+        if (expected == null)
+            return;
+        Assert.Equal(expected, h.Object.Name);
+        Assert.Equal(distance, h.Distance, 2);
+        Assert.Equal(distance + 0.5f, h.Point.X, 2);
+        Assert.Equal(-1f, h.Normal.X, 2);
+    }
+
+    [Fact]
+    public void SphereCast_GrazesWhatARayMisses_AndSkipsWhatItStartsIn()
+    {
+        Street();
+        // A ray 0.8 m above the enemy's top misses it; a sphere of 0.4 along the same line clips it.
+        var above = new Vector3(0, 1.3f, 0);
+        Assert.True(Engine.Physics.Raycast(above, Vector3.UnitX, out var ray));
+        Assert.Equal("building", ray.Object.Name);
+        Assert.True(Engine.Physics.SphereCast(above, 0.9f, Vector3.UnitX, out var h));
+        Assert.Equal("enemy", h.Object.Name);
+        Assert.InRange(h.Point.Y, 0.49f, 0.51f);
+        // Started inside the enemy it goes on to the building; started in the building it finds nothing beyond.
+        Assert.True(Engine.Physics.SphereCast(new Vector3(5, 0, 0), 0.3f, Vector3.UnitX, out h));
+        Assert.Equal("building", h.Object.Name);
+        Assert.False(Engine.Physics.SphereCast(new Vector3(12, 0, 0), 0.3f, Vector3.UnitX, out _, 5f));
+        Assert.False(Engine.Physics.SphereCast(Vector3.Zero, 0f, Vector3.UnitX, out _));
+        Assert.False(Engine.Physics.SphereCast(Vector3.Zero, 0.5f, Vector3.Zero, out _));
+    }
+
+    [Fact]
+    public void SphereCastAll_ListsEveryShapeNearestFirst_TheOneItStartsInAtZero()
+    {
+        Street();
+        var hits = new List<RaycastHit>();
+        int n = Engine.Physics.SphereCastAll(new Vector3(-3, 0, 0), 0.25f, Vector3.UnitX, 20f, hits, hitTriggers: true);
+        // The glass it starts in is on IgnoreRaycast, which the default mask leaves out.
+        Assert.Equal(3, n);
+        Assert.Equal(new[] { "zone", "enemy", "building" }, hits.Select(x => x.Object.Name));
+        Assert.Equal(4.75f, hits[0].Distance, 2);
+        Engine.Physics.SphereCastAll(new Vector3(5, 0, 0), 0.25f, Vector3.UnitX, 20f, hits);
+        Assert.Equal(new[] { "enemy", "building" }, hits.Select(x => x.Object.Name));
+        Assert.Equal(0f, hits[0].Distance);
+        Assert.Equal(4.25f, hits[1].Distance, 2);
+        Engine.Physics.SphereCastAll(new Vector3(5, 0, 0), 0.25f, Vector3.UnitX, 4f, hits);
+        Assert.Single(hits);
+    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using HeroCity.Engine;
 
 namespace HeroCity.Engine.Tests.Scenes;
@@ -45,9 +44,9 @@ public sealed class SceneUnloadTests
             host.Load("Crowd");
             host.Runtime.Loader.Load("Empty");
             Ticker.Destroyed = 0;
-            var clock = Stopwatch.StartNew();
+            double start = ThreadCpuClock.Now();
             host.Frame();
-            best = Math.Min(best, clock.Elapsed.TotalSeconds);
+            best = Math.Min(best, ThreadCpuClock.Now() - start);
             Assert.Equal(objects, Ticker.Destroyed);
             Assert.Equal(0, host.Runtime.Lifecycle.Updates.Count);
         }
@@ -57,7 +56,7 @@ public sealed class SceneUnloadTests
     [Fact]
     public void UnloadingEightTimesTheObjects_TakesAboutEightTimesAsLong()
     {
-        // A ratio of two sizes on this machine, not a speed target: linear work gives about 8, quadratic about 64.
+        // A ratio of two sizes in the thread's own processor time, not a speed target: linear work gives about 8, quadratic about 64.
         UnloadSeconds(2_000);
         double small = UnloadSeconds(5_000);
         double large = UnloadSeconds(40_000);

@@ -41,4 +41,10 @@ internal sealed class FlakyFiles : IPreferenceFiles
     public void CreateFolderFor(string path) => disk.CreateFolderFor(path);
 
     public IDisposable? TryLock(string path) => disk.TryLock(path);
+
+    public IEnumerable<string> List(string folder, string pattern) => disk.List(folder, pattern);
+
+    public DateTime LastWriteUtc(string path) => disk.LastWriteUtc(path);
+
+    public bool IsRunning(int processId) => disk.IsRunning(processId);
 }

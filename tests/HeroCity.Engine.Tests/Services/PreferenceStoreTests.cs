@@ -185,11 +185,16 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var files = new FlakyFiles();
         var p = Open(files);
+        p.SetInt("levelno", 1);
+        p.Save();
+        string lastGood = File.ReadAllText(FilePath);
         files.WriteFault = _ => fault;
         p.SetInt("levelno", 3);
         p.Save();
         p.Save();
         Assert.True(p.IsDirty);
+        Assert.Equal(lastGood, File.ReadAllText(FilePath));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
         Assert.Equal(1, Lines(LogLevel.Error));
         files.WriteFault = _ => null;
         p.SaveIfDirty();
@@ -198,37 +203,131 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void ASecondRunningGame_ReadsTheStore_ButNeverWritesIt_AndEachSaveHasItsOwnTemporaryFile()
+    public void TwoGamesOnOneFolder_KeepEachOthersProgress_KeyByKey()
     {
         var files = new FlakyFiles();
         var first = Open(files);
         first.SetInt("levelno", 2);
+        first.SetString("PlayerName", "Ann");
         first.Save();
         var second = Open(files);
-        Assert.True(second.IsReadOnly);
-        Assert.False(first.IsReadOnly);
-        Assert.Equal(2, second.GetInt("levelno"));
+        Assert.True(second.SharedWithAnotherGame);
+        Assert.False(first.SharedWithAnotherGame);
         Assert.Contains(log.Capture.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("Another running game", StringComparison.Ordinal));
+        Assert.Equal(2, second.GetInt("levelno"));
 
-        second.SetInt("levelno", 9);
+        // Each changes keys of its own, and one of the other's; neither save loses the other's.
+        second.SetString("PlayerName", "Bob");
+        second.SetInt("RewardTimerKit.Daily.0.LastDay", 1);
         second.Save();
         first.SetInt("levelno", 3);
+        first.DeleteKey("Gone");
         first.Save();
-        Assert.Equal(2, files.Written.Distinct().Count());
-        Assert.DoesNotContain(FilePath + ".tmp", files.Written);
-        Assert.Equal(3, Reopen().GetInt("levelno"));
+        Assert.Equal("Bob", first.GetString("PlayerName"));
+        second.SetInt("Coins", 500);
+        second.Save();
+        Assert.Equal(3, second.GetInt("levelno"));
+
+        // The first quits; the second goes on saving.
+        first.Dispose();
+        opened.Remove(first);
+        second.SetInt("UnlockLevel", 4);
+        second.Save();
+        Assert.Equal(5, files.Written.Distinct().Count());
+        var after = Reopen();
+        Assert.Equal(3, after.GetInt("levelno"));
+        Assert.Equal("Bob", after.GetString("PlayerName"));
+        Assert.Equal(1, after.GetInt("RewardTimerKit.Daily.0.LastDay"));
+        Assert.Equal(500, after.GetInt("Coins"));
+        Assert.Equal(4, after.GetInt("UnlockLevel"));
+        Assert.False(after.SharedWithAnotherGame);
     }
 
     [Fact]
-    public void ASecondRunningGame_LeavesAnUnreadableFileWhereItIs()
+    public void ADeletedKey_IsDeletedFromTheStoredFile_AndAFileGoneSinceReading_IsWrittenWhole()
     {
         var first = Open();
-        WriteFile("{ not json");
+        first.SetInt("a", 1);
+        first.SetInt("b", 2);
+        first.Save();
         var second = Open();
-        Assert.True(second.IsReadOnly);
-        Assert.Empty(second.Keys);
-        Assert.Equal("{ not json", File.ReadAllText(FilePath));
-        Assert.False(File.Exists(FilePath + ".unreadable-1"));
-        Assert.False(first.IsReadOnly);
+        second.DeleteKey("a");
+        second.Save();
+        first.SetInt("b", 5);
+        first.Save();
+        Assert.False(first.HasKey("a"));
+
+        var p = Reopen();
+        Assert.False(p.HasKey("a"));
+        File.Delete(FilePath);
+        p.SetInt("c", 3);
+        p.Save();
+        var back = Reopen();
+        Assert.Equal(5, back.GetInt("b"));
+        Assert.Equal(3, back.GetInt("c"));
+    }
+
+    [Fact]
+    public void AFileSpoiltWhileRunning_IsSetAside_AndThisGamesCopyTakesItsPlace()
+    {
+        var p = Open();
+        p.SetInt("levelno", 4);
+        p.Save();
+        WriteFile("{ not json");
+        p.SetInt("Coins", 9);
+        p.Save();
+        Assert.Equal("{ not json", File.ReadAllText(FilePath + ".unreadable-1"));
+        var back = Reopen();
+        Assert.Equal(4, back.GetInt("levelno"));
+        Assert.Equal(9, back.GetInt("Coins"));
+    }
+
+    [Theory]
+    [InlineData("{\"levelno\": \"5\"}", "levelno", true, "holds the text \"5\" where a whole number belongs; the default 0 is used")]
+    [InlineData("{\"Coins\": \"lots\"}", "Coins", true, "holds the text \"lots\" where a whole number belongs; the default 0 is used")]
+    [InlineData("{\"PlayerName\": 7}", "PlayerName", false, "holds the number 7 where a text belongs; the default \"\" is used")]
+    public void AValueOfTheOtherKind_ReadsAsTheDefault_WarnsOnce_AndTheFileIsKept(string content, string key, bool asInt, string said)
+    {
+        WriteFile(content);
+        var p = Open();
+        for (int i = 0; i < 3; i++)
+        {
+            if (asInt)
+                Assert.Equal(0, p.GetInt(key));
+            else
+                Assert.Equal("", p.GetString(key));
+        }
+        var warnings = log.Capture.Lines.Where(l => l.Level == LogLevel.Warning).ToList();
+        Assert.Single(warnings);
+        Assert.Equal($"Preference \"{key}\" {said}, and the file as it was is kept as {FilePath}.kept-1.", warnings[0].Text);
+        if (asInt)
+            p.SetInt(key, 1);
+        else
+            p.SetString(key, "x");
+        p.Save();
+        Assert.Equal(content, File.ReadAllText(FilePath + ".kept-1"));
+    }
+
+    [Fact]
+    public void LeftoverTemporaryFiles_OfGamesNoLongerRunning_AreRemovedAtStart()
+    {
+        Directory.CreateDirectory(dir);
+        using var gone = System.Diagnostics.Process.Start("true")!;
+        gone.WaitForExit();
+        string dead = $"{FilePath}.{gone.Id}-{Guid.NewGuid():N}.tmp";
+        string live = $"{FilePath}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        string oldStale = $"{FilePath}.{Guid.NewGuid():N}.tmp";
+        string oldFresh = $"{FilePath}.{Guid.NewGuid():N}.tmp";
+        string other = Path.Combine(dir, "notes.tmp");
+        foreach (var f in new[] { dead, live, oldStale, oldFresh, other })
+            File.WriteAllText(f, "{}");
+        File.SetLastWriteTimeUtc(oldStale, DateTime.UtcNow.AddHours(-1));
+        Open();
+        Assert.False(File.Exists(dead));
+        Assert.False(File.Exists(oldStale));
+        Assert.True(File.Exists(live));
+        Assert.True(File.Exists(oldFresh));
+        Assert.True(File.Exists(other));
+        Assert.True(log.Capture.Contains(LogLevel.Info, $"Removed 2 temporary file(s) of interrupted saves beside {FilePath}."));
     }
 }

@@ -30,4 +30,21 @@ public sealed class SaveFailureNoteTests : IDisposable
         host.RunFor(ScreenNote.ShowSeconds + 0.5f);
         Assert.False(notes[0].IsAlive);
     }
+
+    [Fact]
+    public void ASecondGameOnTheSameFolder_SaysSoOnScreen_AndTheFirstSaysNothing()
+    {
+        string file = Path.Combine(dir, "preferences.json");
+        using var first = PreferenceStore.Open(file, new Log());
+        using var second = PreferenceStore.Open(file, new Log());
+        string[] NotesOf(PreferenceStore prefs)
+        {
+            var host = new HeadlessHost(new RuntimeOptions { Prefs = prefs });
+            host.Frame();
+            return host.Runtime.PersistentScene.Objects.Where(o => o.IsAlive && o.Name == ScreenNote.ObjectName)
+                .Select(o => o.GetComponent<ScreenNote>()!.Text).ToArray();
+        }
+        Assert.Empty(NotesOf(first));
+        Assert.Equal([PreferenceStore.SharedFolderNote], NotesOf(second));
+    }
 }

@@ -40,7 +40,7 @@ public sealed class UiAllocationTests
         host.Build(s =>
         {
             var canvas = Canvas(s);
-            canvas.GetComponent<Canvas>()!.KeyboardNavigation = true;
+            canvas.AddComponent<UiScreen>();
             for (int i = 0; i < 30; i++)
                 Button(canvas, "b" + i, new Vector2(i % 6 * 150 - 400, i / 6 * 100 - 200), new(120, 80));
         });

@@ -66,6 +66,84 @@ public sealed class UiInputFieldTests
         Assert.Equal("a much l", field.Text);
     }
 
+    /// <summary>
+    /// Backspace taps the window queued between two frames (four taps 10 ms apart arrive in one frame; the key shows
+    /// held for that frame only): each deletes one character, and a key press without a queue (a script's) deletes one.
+    /// </summary>
+    [Theory]
+    [InlineData(4, "Adve")]
+    [InlineData(1, "Adventu")]
+    [InlineData(0, "Adventu")]
+    [InlineData(12, "")]
+    public void EveryQueuedBackspace_DeletesOneCharacter(int queued, string expected)
+    {
+        var (host, field, _) = Build(limit: 0);
+        field.Focus();
+        Type(host, "Adventur");
+
+        for (int i = 0; i < queued; i++)
+            host.Input.AddKeyPress(Key.Backspace);
+        Tap(host, Key.Backspace);
+        Assert.Equal(expected, field.Text);
+    }
+
+    [Fact]
+    public void AHeldBackspace_DeletesOnceAndThenAtEachRepeatOfTheDesktop()
+    {
+        var (host, field, _) = Build(limit: 0);
+        field.Focus();
+        Type(host, "Adventur");
+
+        host.Input.AddKeyPress(Key.Backspace);
+        host.Input.SetKey(Key.Backspace, true);
+        host.Frames(20);
+        Assert.Equal("Adventu", field.Text);
+        for (int i = 0; i < 3; i++)
+        {
+            host.Input.AddKeyRepeat(Key.Backspace);
+            host.Frames(2);
+        }
+        Assert.Equal("Adve", field.Text);
+        host.Input.SetKey(Key.Backspace, false);
+        host.Frames(5);
+        Assert.Equal("Adve", field.Text);
+    }
+
+    [Fact]
+    public void QuickBackspacesAndRepeats_AreRecorded_AndTheReplayTypesTheSameName()
+    {
+        static void Edit(HeadlessHost host)
+        {
+            host.Input.AddTypedText("Adventurer");
+            host.Frame();
+            for (int i = 0; i < 4; i++)
+                host.Input.AddKeyPress(Key.Backspace);
+            host.Input.SetKey(Key.Backspace, true);
+            host.Frame();
+            host.Input.AddKeyRepeat(Key.Backspace);
+            host.Frame();
+            host.Input.SetKey(Key.Backspace, false);
+            host.Frames(2);
+        }
+
+        var (recorded, field, _) = Build(limit: 0);
+        field.Focus();
+        var script = new StringWriter();
+        var recorder = new InputScriptRecorder(script);
+        recorded.BeforeFrame = recorder.Record;
+        Edit(recorded);
+        recorder.Finish();
+        Assert.Equal("Adven", field.Text);
+
+        var (replayed, again, _) = Build(limit: 0);
+        again.Focus();
+        var runner = new InputScriptRunner(InputScript.Parse(script.ToString()), null);
+        replayed.BeforeFrame = runner.BeforeFrame;
+        replayed.Frames(10);
+        Assert.Null(runner.Failure);
+        Assert.Equal("Adven", again.Text);
+    }
+
     [Fact]
     public void Enter_EndsTheEdit_AndHandsTheTextToCallsAndListeners()
     {

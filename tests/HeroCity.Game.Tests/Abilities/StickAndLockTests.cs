@@ -61,6 +61,23 @@ public sealed class StickAndLockTests
     }
 
     [Fact]
+    public void APlaySceneMadeAgain_RegistersItsStick_WithoutAWarning()
+    {
+        var f = new Fixture();
+        f.Host.Build(s =>
+        {
+            var canvas = s.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var knob = canvas.CreateChild("Knob");
+            knob.AddComponent<UiRect>();
+            knob.AddComponent<TouchJoystick>();
+        });
+        f.Host.Frames(2);
+        Assert.False(f.Host.Runtime.Log.Capture.Contains("was registered again"));
+        Assert.True(VirtualInputRegistry.AxisExists("Horizontal"));
+    }
+
+    [Fact]
     public void OnlyVertical_RegistersNoHorizontalAxis_AndIgnoresSidewaysMoves()
     {
         var f = new Fixture(AxisOption.OnlyVertical);

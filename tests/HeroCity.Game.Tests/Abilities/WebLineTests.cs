@@ -120,6 +120,7 @@ public sealed class WebLineTests
         Assert.True(f.Host.RunUntil(() => f.Log.Contains("finished"), 5f));
         // Travel steps scheduled in the last second still arrive and touch the body; once they stop, it is free.
         f.Host.RunFor(1.5f);
+        Assert.Single(f.Log, l => l == "finished");
         Assert.False(body.IsKinematic);
         Assert.True(Vector3.Dot(f.Hero.Transform.Up, Vector3.UnitY) > 0.999f);
         Assert.False(f.Hero.GetComponent<PlayerController>()!.IsCarried);

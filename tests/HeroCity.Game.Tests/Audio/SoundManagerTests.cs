@@ -215,6 +215,16 @@ public sealed class SoundManagerTests
             var third = new SoundFixture(bad);
             Assert.Equal(1f, third.Sound.EffectsLevel);
             Assert.True(third.Log.Contains(LogLevel.Warning, "SoundManager: stored \"effects_volume_key\" is \"loud\", not a level of 0 or more; it plays at full level."));
+
+            // A level stored as a whole number is a level like any other, and a negative one names its number.
+            var whole = PreferenceStore.InMemory();
+            whole.SetInt(PrefKeys.EffectsVolume, 0);
+            whole.SetInt(PrefKeys.MusicVolume, -2);
+            var fourth = new SoundFixture(whole);
+            Assert.Equal(0f, fourth.Sound.EffectsLevel);
+            Assert.Equal(1f, fourth.Sound.MusicLevel);
+            Assert.Equal(["SoundManager: stored \"music_volume_key\" is \"-2\", not a level of 0 or more; it plays at full level."],
+                fourth.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text));
         }
         finally
         {

@@ -13,13 +13,14 @@ public sealed class SquadEngagementTests
     /// <summary>Seconds of play within which a still hero must have been hurt.</summary>
     const int Minute = 60;
 
-    public static TheoryData<int> Missions() => new(Enumerable.Range(1, MissionTable.Missions.Length));
+    // Each case plays a minute or more of a real scene, so the cases run in parts, side by side.
+    const int Parts = 3;
 
-    public static TheoryData<int> Levels() => new(LevelTable.Levels.Select(l => l.Level));
+    public static TheoryData<int> Missions(int part) => TestParts.Of(Enumerable.Range(1, MissionTable.Missions.Length), part, Parts);
 
-    [Theory]
-    [MemberData(nameof(Missions))]
-    public void MissionSquad_WaitsOutTheObjective_ThenHurtsAStillHero(int mission)
+    public static TheoryData<int> Levels(int part) => TestParts.Of(LevelTable.Levels.Select(l => l.Level), part, Parts);
+
+    static void MissionSquadWaitsThenHurts(int mission)
     {
         // Missions with a cut scene start play when it is skipped; the others hold play on their objective panel,
         // read here for 20 s before START.
@@ -36,9 +37,7 @@ public sealed class SquadEngagementTests
         Assert.Null(InputScriptRunTests.Play(script, out _));
     }
 
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void LevelSquad_HurtsAStillHeroWithinAMinuteOfTheBriefing(int level)
+    static void LevelSquadHurts(int level)
     {
         var script = $"""
             at 0 set pref UnlockLevel {level - 1}
@@ -56,4 +55,40 @@ public sealed class SquadEngagementTests
     }
 
     static string N(double v) => v.ToString(CultureInfo.InvariantCulture);
+
+    public sealed class MissionsPart1
+    {
+        [Theory, MemberData(nameof(Missions), 0, MemberType = typeof(SquadEngagementTests))]
+        public void MissionSquad_WaitsOutTheObjective_ThenHurtsAStillHero(int mission) => MissionSquadWaitsThenHurts(mission);
+    }
+
+    public sealed class MissionsPart2
+    {
+        [Theory, MemberData(nameof(Missions), 1, MemberType = typeof(SquadEngagementTests))]
+        public void MissionSquad_WaitsOutTheObjective_ThenHurtsAStillHero(int mission) => MissionSquadWaitsThenHurts(mission);
+    }
+
+    public sealed class MissionsPart3
+    {
+        [Theory, MemberData(nameof(Missions), 2, MemberType = typeof(SquadEngagementTests))]
+        public void MissionSquad_WaitsOutTheObjective_ThenHurtsAStillHero(int mission) => MissionSquadWaitsThenHurts(mission);
+    }
+
+    public sealed class LevelsPart1
+    {
+        [Theory, MemberData(nameof(Levels), 0, MemberType = typeof(SquadEngagementTests))]
+        public void LevelSquad_HurtsAStillHeroWithinAMinuteOfTheBriefing(int level) => LevelSquadHurts(level);
+    }
+
+    public sealed class LevelsPart2
+    {
+        [Theory, MemberData(nameof(Levels), 1, MemberType = typeof(SquadEngagementTests))]
+        public void LevelSquad_HurtsAStillHeroWithinAMinuteOfTheBriefing(int level) => LevelSquadHurts(level);
+    }
+
+    public sealed class LevelsPart3
+    {
+        [Theory, MemberData(nameof(Levels), 2, MemberType = typeof(SquadEngagementTests))]
+        public void LevelSquad_HurtsAStillHeroWithinAMinuteOfTheBriefing(int level) => LevelSquadHurts(level);
+    }
 }

@@ -26,8 +26,8 @@ public sealed class StoredValueTests
     }
 
     [Theory]
-    [InlineData(25, "Lock11", "inactive", "UnlockLevel\" is 25, outside 0 to 10; 11 level(s) open")]
-    [InlineData(-3, "Lock2", "active", "UnlockLevel\" is -3, outside 0 to 10; 1 level(s) open")]
+    [InlineData(25, "Lock11", "inactive", "UnlockLevel\" is 25, outside 0 to 11; 11 level(s) open")]
+    [InlineData(-3, "Lock2", "active", "UnlockLevel\" is -3, outside 0 to 11; 1 level(s) open")]
     public void AnUnlockedLevelOutOfRange_OpensWhatTheSelectionAllows(int stored, string lockName, string state, string line)
     {
         var failure = InputScriptRunTests.Play(
@@ -35,6 +35,16 @@ public sealed class StoredValueTests
             $"at 1 expect {state} {lockName}\nat 1 expect log \"{AfterQuotes(line)}\"\nat 1 expect pref UnlockLevel {stored}\nat 1.2 quit",
             out _, p => p.SetInt(PrefKeys.UnlockLevel, stored));
         Assert.Null(failure);
+    }
+
+    [Fact]
+    public void TheLastLevelWon_OpensEveryLevel_WithoutAWarning()
+    {
+        var failure = InputScriptRunTests.Play(
+            "at 0.4 click GoToModeSelection\nat 0.6 click StoryMode\nat 1 expect inactive Lock11\nat 1.2 quit",
+            out var host, p => p.SetInt(PrefKeys.UnlockLevel, 11));
+        Assert.Null(failure);
+        Assert.False(host.Runtime.Log.Capture.Contains("outside 0 to"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using HeroCity.Engine;
+using LevelTimer = HeroCity.Game.State.Levels.Timer;
 
 namespace HeroCity.Game.Tests.Levels;
 
@@ -41,6 +42,19 @@ public sealed class LevelControllerTests
         Assert.Equal(new[] { "2:0", "1:60", "1:59" }, distinct.Take(3));
         Assert.Equal("0:1", distinct[^1]);
         Assert.Equal(121, distinct.Count);
+    }
+
+    [Fact]
+    public void Countdown_OfZeroMinutes_FailsOnceAtTheFirstTick_AndStops()
+    {
+        var f = LevelFixture.Start(1, minutes: 0);
+        f.Manager.StartLevelSettings();
+
+        Assert.True(f.Failed.ActiveSelf);
+        Assert.Equal("0:0", f.TimerText.Text);
+        Assert.False(f.Timer.IsInvoking(nameof(LevelTimer.timerFunction)));
+        f.Host.RunFor(5f);
+        Assert.Equal("0:0", f.TimerText.Text);
     }
 
     [Fact]

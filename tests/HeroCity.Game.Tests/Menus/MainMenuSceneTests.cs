@@ -29,6 +29,58 @@ public sealed class MainMenuSceneTests
         Assert.InRange(host.Runtime.Clock.RealNow, 1, 1.2);
     }
 
+    /// <summary>Arrow presses from Play on the main screen, and the control each path ends on.</summary>
+    [Theory]
+    [InlineData("Down", "GoToModeSelection")]
+    [InlineData("Down Down", "LeaderBoardButtonClick")]
+    [InlineData("Left", "TimedRewardButton")]
+    [InlineData("Left Up", "DailyRewardButton")]
+    [InlineData("Up", "ChangeNameButtonClick")]
+    [InlineData("Up Down", "DailyRewardButton")]
+    [InlineData("Right", "MoreGamesButtonClick")]
+    [InlineData("Down Down Right Right", "MoreGamesButtonClick")]
+    [InlineData("Down Down Right Up", "GoToModeSelection")]
+    public void FromPlay_TheArrowsGoWhereThePlayerSeesTheNextButton(string keys, string expected)
+    {
+        var lines = keys.Split(' ').Select((k, i) => $"at {0.5 + 0.2 * i:0.0} press {k}");
+        var host = Open(out var runner, string.Join('\n', lines) + $"\nat 2 expect focus {expected}\nat 2.1 quit");
+        for (int i = 0; i < 600 && !host.Runtime.QuitRequested; i++)
+            host.Frame();
+        Assert.Null(runner.Failure);
+    }
+
+    [Fact]
+    public void Browsing_ShowsTheTickOnOwnedHeroes_AndThePadlockOnLockedOnes()
+    {
+        var host = Open(out _, "");
+        host.Frames(2);
+        var menu = MainMenuHandler.Instance!;
+        string Badge() => (menu.PlayerSelectionNextbtn!.ActiveInHierarchy, menu.LockBtn!.ActiveInHierarchy) switch
+        {
+            (true, false) => "tick",
+            (false, true) => "padlock",
+            var both => $"tick {both.Item1}, padlock {both.Item2}",
+        };
+
+        menu.PlayButtonClick();
+        host.Frame();
+        Assert.Equal("tick", Badge());
+        menu.Right();
+        host.Frame();
+        Assert.Equal("padlock", Badge());
+        // The video unlocks the hero on screen: the tick at once.
+        menu.CallBackWatchVideoToUnlockPlayer();
+        host.Frame();
+        Assert.Equal("tick", Badge());
+        menu.Right();
+        host.Frame();
+        Assert.Equal("padlock", Badge());
+        menu.left();
+        menu.left();
+        host.Frame();
+        Assert.Equal("tick", Badge());
+    }
+
     [Fact]
     public void Browsing_RepaintsTheMenuHeroModel_ThroughTheSharedBodyMaterials()
     {

@@ -6,15 +6,15 @@ namespace HeroCity.Game.Tests.Scripts;
 /// </summary>
 internal static class TestParts
 {
-    /// <summary>Every <paramref name="parts"/>-th name from the <paramref name="part"/>-th (0-based), in order.</summary>
-    public static TheoryData<string> Of(IEnumerable<string> names, int part, int parts)
+    /// <summary>Every <paramref name="parts"/>-th case from the <paramref name="part"/>-th (0-based), in order.</summary>
+    public static TheoryData<T> Of<T>(IEnumerable<T> cases, int part, int parts)
     {
-        var data = new TheoryData<string>();
+        var data = new TheoryData<T>();
         int i = 0;
-        foreach (var name in names)
+        foreach (var c in cases)
         {
             if (i++ % parts == part)
-                data.Add(name);
+                data.Add(c);
         }
         return data;
     }

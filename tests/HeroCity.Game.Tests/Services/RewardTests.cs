@@ -15,7 +15,7 @@ public sealed class RewardTests
             Host.Build(s =>
             {
                 Daily = s.CreateObject("DailyRewards").AddComponent<CoinPayingDailyRewards>(d => d.rewards = ServiceSettings.DailyList());
-                Timed = s.CreateObject("TimedRewards").AddComponent<TimedRewards>(t =>
+                Timed = s.CreateObject("TimedRewards").AddComponent<RewardTotalTimedRewards>(t =>
                 {
                     t.rewards = ServiceSettings.TimedList();
                     t.intervalMinutes = 30;
@@ -90,6 +90,33 @@ public sealed class RewardTests
         Assert.Equal(100, g.Prefs.GetInt("MY_REWARD_KEY"));
     }
 
+    /// <summary>Every text of the timed panel, as the player reads it.</summary>
+    static string PanelText(TimedRewards timed)
+    {
+        var texts = new List<UiText>();
+        timed.Panel!.Owner.GetComponentsInChildren(texts);
+        return string.Join(" | ", texts.Where(t => t.Owner.ActiveInHierarchy).Select(t => t.Text));
+    }
+
+    [Fact]
+    public void TheTimedPanel_SaysAClaimAddsRewardPointsToTheTotal_AndShowsTheTotal_NeverCoins()
+    {
+        var g = new Game();
+        g.Prefs.SetInt("Coins", 70);
+        g.Prefs.SetInt("MY_REWARD_KEY", 300);
+        g.Timed.ShowPanel();
+        g.Host.Frame();
+        Assert.Contains("A claim adds 50 reward points to your reward total of 300.", PanelText(g.Timed));
+        Assert.DoesNotContain("coin", PanelText(g.Timed), StringComparison.OrdinalIgnoreCase);
+
+        g.Timed.Panel!.ClaimButton.Click();
+        g.Host.Frame();
+        Assert.Equal(350, g.Prefs.GetInt("MY_REWARD_KEY"));
+        Assert.Equal(70, g.Prefs.GetInt("Coins"));
+        Assert.Contains("your reward total of 350.", PanelText(g.Timed));
+        Assert.DoesNotContain("coin", PanelText(g.Timed), StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void ADisabledListener_MissesClaims_ButCoinsArePaidAnyway()
     {
@@ -146,10 +173,10 @@ public sealed class RewardTests
     }
 
     [Theory]
-    [InlineData(int.MaxValue - 50, 200, int.MaxValue)]
-    [InlineData(int.MaxValue, 200, int.MaxValue)]
-    [InlineData(-10, 200, 190)]
-    public void AddingToABalance_StopsAtTheLargestValueInsteadOfWrapping(int stored, int amount, int expected)
+    [InlineData(int.MaxValue - 50, 200, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue, 200, int.MaxValue, int.MaxValue)]
+    [InlineData(-10, 200, 200, 190)] // a negative balance counts as 0; the running total is only a sum
+    public void AddingToABalance_StopsAtTheLargestValueInsteadOfWrapping(int stored, int amount, int coins, int total)
     {
         var g = new Game();
         g.Prefs.SetInt("Coins", stored);
@@ -158,8 +185,87 @@ public sealed class RewardTests
 
         g.Daily.ClaimPrize();
 
-        Assert.Equal(expected, g.Prefs.GetInt("Coins"));
-        Assert.Equal(expected, g.Prefs.GetInt("MY_REWARD_KEY"));
+        Assert.Equal(coins, g.Prefs.GetInt("Coins"));
+        Assert.Equal(total, g.Prefs.GetInt("MY_REWARD_KEY"));
+        Assert.Equal(stored < 0 ? 1 : 0, g.Host.Runtime.Log.Capture.Count("\"Coins\" is -10, below 0; the balance counts as 0"));
+    }
+
+    static string StatusOf(RewardPanel panel) =>
+        panel.Owner.GetComponentsInChildren<UiText>(includeInactive: true).Single(t => t.Owner.Name.EndsWith("Status", StringComparison.Ordinal)).Text;
+
+    // Hours from the first claim at which the clock is set, in turn; the claims each step makes.
+    [Theory]
+    [InlineData(new[] { -24.0, 0.0, 1.0 }, new[] { 0, 0, 0 })] // back a day and forward again
+    [InlineData(new[] { -491_000.0, 0.5, 24.0 }, new[] { 0, 0, 1 })] // back to 1970, then on to the real next day
+    [InlineData(new[] { -2.0, -1.0, 0.25 }, new[] { 0, 0, 0 })] // back and creeping forward within the day
+    [InlineData(new[] { 24.0, 0.0, 24.0, 25.0 }, new[] { 1, 0, 0, 0 })] // a day ahead, claimed, then back: the claimed day is not paid again
+    public void TurningTheClock_NeverPaysADailyClaimTwiceForOneDay(double[] hours, int[] paid)
+    {
+        var g = new Game();
+        var start = g.Clock.Now;
+        Assert.Equal(1, g.Daily.ClaimPrize());
+        for (int i = 0; i < hours.Length; i++)
+        {
+            g.Clock.Now = start + TimeSpan.FromHours(hours[i]);
+            string stored = g.Prefs.GetString(g.Daily.LastClaimKey);
+            int claimed = g.Daily.ClaimPrize() > 0 ? 1 : 0;
+            Assert.Equal(paid[i], claimed);
+            if (claimed == 0)
+                Assert.Equal(stored, g.Prefs.GetString(g.Daily.LastClaimKey));
+        }
+    }
+
+    [Fact]
+    public void WhileTheClockReadsBeforeTheLastClaim_NothingIsReady_AndThePanelsSayWhenTheNextIs()
+    {
+        var g = new Game();
+        g.Daily.ClaimPrize();
+        g.Timed.ClaimPrize();
+        string claimedAt = g.Prefs.GetString(g.Timed.LastClaimKey);
+        g.Clock.Now = new DateTimeOffset(1970, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+        Assert.Equal(0, g.Daily.AvailableReward);
+        Assert.False(g.Timed.IsAvailable);
+        Assert.Equal(-1, g.Timed.ClaimPrize());
+        g.Daily.ShowPanel();
+        g.Timed.ShowPanel();
+        g.Host.Frames(2);
+        Assert.Equal("Next reward on 11 March 2026", StatusOf(g.Daily.Panel!));
+        Assert.Equal("Next reward on 10 March 2026 at 09:30", StatusOf(g.Timed.Panel!));
+        Assert.Equal(claimedAt, g.Prefs.GetString(g.Timed.LastClaimKey));
+        // Once for each of the two, however often the badges and panels ask.
+        Assert.Equal(2, g.Host.Runtime.Log.Capture.Count("the clock reads earlier than the last claim"));
+
+        // Back to the real time: the timed interval runs on from the claim, not from the turned-back clock.
+        g.Clock.Now = new DateTimeOffset(2026, 3, 10, 9, 29, 0, TimeSpan.Zero);
+        Assert.False(g.Timed.IsAvailable);
+        g.Clock.Now = new DateTimeOffset(2026, 3, 10, 9, 30, 0, TimeSpan.Zero);
+        Assert.True(g.Timed.IsAvailable);
+    }
+
+    [Fact]
+    public void AClaimAtTheEndOfTime_NeitherOverflowsNorPaysAgain()
+    {
+        var g = new Game();
+        g.Prefs.SetString(g.Timed.LastClaimKey, DateTimeOffset.MaxValue.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+        g.Prefs.SetString(g.Daily.LastClaimKey, DateTimeOffset.MaxValue.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+        g.Prefs.SetInt(g.Daily.LastDayKey, 1);
+        Assert.False(g.Timed.IsAvailable);
+        Assert.Equal(0, g.Daily.AvailableReward);
+        Assert.NotNull(g.Daily.NextRewardDay);
+    }
+
+    [Fact]
+    public void ALastDayAtTheLargestNumber_CountsAsTheLastDay_WithOneWarning()
+    {
+        var g = new Game();
+        g.Daily.ClaimPrize();
+        g.Prefs.SetInt(g.Daily.LastDayKey, int.MaxValue);
+        g.Clock.Advance(TimeSpan.FromDays(1));
+
+        Assert.Equal(7, g.Daily.AvailableReward);
+        Assert.Equal(7, g.Daily.ClaimPrize());
+        Assert.Equal(1, g.Host.Runtime.Log.Capture.Count($"\"{g.Daily.LastDayKey}\" is {int.MaxValue}, past the last day 7; it counts as day 7"));
     }
 
     [Fact]

@@ -17,8 +17,9 @@ public sealed class Timer : Behaviour
     {
         minutes = min;
         Show();
-        timerFunction();
+        // The repeat goes in first: a count-down that runs out on this first tick cancels it with the rest.
         InvokeRepeating(nameof(timerFunction), 1, 1);
+        timerFunction();
     }
 
     /// <summary>One tick: the read-out as it stands, then a second less; the tick showing 0:1 fails the level.</summary>

@@ -34,7 +34,7 @@ public sealed class UIManager : Behaviour
         int selected = SelectedLevel();
         if (selected > Prefs.GetInt(PrefKeys.UnlockLevel, PrefKeys.UnlockLevelDefault))
             Prefs.SetInt(PrefKeys.UnlockLevel, selected);
-        PrefsMath.AddTo(PrefKeys.Coins, CoinsForALevel);
+        StoredCoins.Add(CoinsForALevel);
         Time.Scale = 0;
         LevelServices.PlayEffect(c => c.win);
         LevelServices.ShowInterstitial();

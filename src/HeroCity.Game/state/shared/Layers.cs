@@ -40,8 +40,14 @@ public static class Layers
     /// <summary>What a character's feet stand on: anything but characters, effects and the UI.</summary>
     public static readonly int CharacterGround = MaskExcept(Player, Enemy, IgnoreRaycast, Effects, UI, Civilian);
 
-    /// <summary>What keeps the orbit camera from passing into the city.</summary>
-    public static readonly int CameraObstacles = Mask(Buildings, Default, Ground);
+    /// <summary>What the orbit camera pulls in before: walls, roofs and the ground.</summary>
+    public static readonly int CameraObstacles = Mask(Buildings, Ground);
+
+    /// <summary>Solid things the camera looks past (they fade) but never stands inside; big ones count as walls.</summary>
+    public static readonly int CameraProps = Mask(Default, Vehicle);
+
+    /// <summary>What fades when it stands between the camera and the hero.</summary>
+    public static readonly int CameraFades = Mask(Default, Vehicle, Enemy, Civilian);
 
     /// <summary>What a punch can reach.</summary>
     public static readonly int MeleeTargets = Mask(Enemy, Player, Civilian, Default);
