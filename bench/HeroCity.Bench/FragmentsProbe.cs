@@ -9,7 +9,9 @@ namespace HeroCity.Bench;
 /// counts of samples passed and fragment shader runs per frame in screens, then the host frame with one part left out
 /// at a time, timed and in process CPU, in paired rounds. HEROCITY_BENCH_VIEW=TEXT picks views by name;
 /// HEROCITY_BENCH_UI=1 lists the UI and stops; HEROCITY_BENCH_COUNT_ONLY=1 stops before the timing; HEROCITY_BENCH_SPIN=S
-/// (with HEROCITY_BENCH_SPIN_VARIANT=N) repeats one variant for S seconds, for a profiler to attach to.
+/// (with HEROCITY_BENCH_SPIN_VARIANT=N) repeats one variant for S seconds, for a profiler to attach to;
+/// HEROCITY_BENCH_VARIANTS=A,B times only "full" and the variants whose names hold A or B, over HEROCITY_BENCH_ROUNDS
+/// rounds (11 unless set).
 /// </summary>
 public sealed class FragmentsProbe : IBenchScenario
 {
@@ -34,6 +36,7 @@ public sealed class FragmentsProbe : IBenchScenario
         Raylib_cs.Color[] Draw(bool savings)
         {
             host.Renderer.FogShaders = savings;
+            host.Renderer.PlainShaders = savings;
             host.Renderer.GroundLast = savings;
             host.Renderer.DepthOnlyClear = savings;
             host.UiRenderer!.TrimSprites = savings;
@@ -49,6 +52,7 @@ public sealed class FragmentsProbe : IBenchScenario
             Raylib.UnloadImage(img);
             Raylib.EndDrawing();
             host.Renderer.FogShaders = true;
+            host.Renderer.PlainShaders = true;
             host.Renderer.GroundLast = true;
             host.Renderer.DepthOnlyClear = true;
             host.UiRenderer!.TrimSprites = true;
@@ -114,6 +118,8 @@ public sealed class FragmentsProbe : IBenchScenario
         {
             ("full", () => Frame(RenderParts.None, true)),
             ("flat in distance order", () => { host.Renderer.GroundLast = false; Frame(RenderParts.None, true); host.Renderer.GroundLast = true; }),
+            ("white texture sampled", () => { host.Renderer.PlainShaders = false; Frame(RenderParts.None, true); host.Renderer.PlainShaders = true; }),
+            ("opaque pass at the swap", () => { host.Renderer.SubmitOpaqueEarly = false; Frame(RenderParts.None, true); host.Renderer.SubmitOpaqueEarly = true; }),
             ("sprites whole", () => { host.UiRenderer!.TrimSprites = false; Frame(RenderParts.None, true); host.UiRenderer!.TrimSprites = true; }),
             ("no UI", () => Frame(RenderParts.None, false)),
             ("no sky", () => Frame(RenderParts.Sky, true)),
@@ -125,6 +131,8 @@ public sealed class FragmentsProbe : IBenchScenario
             ("nothing", () => Frame(all, false)),
             ("clear and swap", () => { Raylib.BeginDrawing(); Raylib.ClearBackground(Raylib_cs.Color.SkyBlue); Raylib.EndDrawing(); }),
         };
+        if (Environment.GetEnvironmentVariable("HEROCITY_BENCH_VARIANTS") is { Length: > 0 } pick)
+            variants = variants.Where(v => v.Name == "full" || pick.Split(',').Any(p => v.Name.Contains(p))).ToArray();
         ComparePictures(host, size);
         var queries = new GlQueries();
         double px = size.Width * size.Height;
@@ -145,7 +153,8 @@ public sealed class FragmentsProbe : IBenchScenario
         if (Environment.GetEnvironmentVariable("HEROCITY_BENCH_COUNT_ONLY") != null) return;
         var rounds = variants.Select(_ => new List<double>()).ToArray();
         var cpu = variants.Select(_ => new List<double>()).ToArray();
-        for (int r = 0; r < 11; r++)
+        int roundCount = int.TryParse(Environment.GetEnvironmentVariable("HEROCITY_BENCH_ROUNDS"), out var asked) && asked > 0 ? asked : 11;
+        for (int r = 0; r < roundCount; r++)
         {
             for (int k = 0; k < variants.Length; k++)
             {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace HeroCity.Desktop.Rendering;
@@ -14,19 +13,7 @@ internal sealed unsafe class FrameClear
     const uint DepthBufferBit = 0x00000100;
     const uint StencilBufferBit = 0x00000400;
 
-    readonly delegate* unmanaged<uint, void> glClear;
-
-    public FrameClear()
-    {
-        foreach (var name in new[] { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
-        {
-            if (NativeLibrary.TryLoad(name, out var gl) && NativeLibrary.TryGetExport(gl, "glClear", out var clear))
-            {
-                glClear = (delegate* unmanaged<uint, void>)clear;
-                return;
-            }
-        }
-    }
+    readonly delegate* unmanaged<uint, void> glClear = LibGl.Clear;
 
     /// <summary>Clears depth and stencil only, when the colour will be covered; else the colour too.</summary>
     public void Clear(Color background, bool colourCovered)

@@ -32,11 +32,7 @@ internal sealed partial class SceneRenderer
         if (textures.FreeUnused(liveTextures) > 0)
         {
             // A freed texture's id can come back for a new one; the shaders must not take it as still bound.
-            lit.ForgetTexture();
-            unlit.ForgetTexture();
-            litClear.ForgetTexture();
-            unlitClear.ForgetTexture();
-            fogged.ForgetTexture();
+            shaders.ForgetTexture();
         }
         liveMeshes.Clear();
         liveTextures.Clear();

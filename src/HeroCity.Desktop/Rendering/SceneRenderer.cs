@@ -16,12 +16,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     readonly Runtime runtime;
     readonly RenderRegistry registry;
-    readonly SurfaceShader lit;
-    readonly SurfaceShader unlit;
-    // Opaque draws wholly clear of the fog, and wholly past its end: the full shaders' work on one side only.
-    readonly SurfaceShader litClear;
-    readonly SurfaceShader unlitClear;
-    readonly SurfaceShader fogged;
+    readonly SurfaceShaders shaders = new();
     FogBand fog;
     Vector3 eye;
     readonly GpuMeshes meshes = new();
@@ -34,11 +29,6 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         this.runtime = runtime;
         registry = RenderRegistry.For(runtime);
-        lit = new SurfaceShader(lit: true);
-        unlit = new SurfaceShader(lit: false);
-        litClear = new SurfaceShader(lit: true, FogReach.Clear);
-        unlitClear = new SurfaceShader(lit: false, FogReach.Clear);
-        fogged = new SurfaceShader(lit: false, FogReach.Covered);
         sky = new SkyDome();
         effects = new EffectsRenderer(textures);
         registry.MeshRendererRemoved += OnRendererRemoved;
@@ -63,6 +53,9 @@ internal sealed partial class SceneRenderer : IDisposable
 
     /// <summary>Whether opaque draws wholly clear of the fog or wholly in it take the shaders without the other side's work; on unless the bench compares.</summary>
     internal bool FogShaders { get; set; } = true;
+
+    /// <summary>Whether draws without a texture go through the shaders that skip the sample; on unless the bench compares.</summary>
+    internal bool PlainShaders { get => shaders.PlainVariants; set => shaders.PlainVariants = value; }
 
     /// <summary>Meshes and textures held on the GPU for moving renderers, for the soak bench.</summary>
     internal (int Meshes, int Textures) GpuCacheCounts => (meshes.Count, textures.Count);
@@ -99,6 +92,8 @@ internal sealed partial class SceneRenderer : IDisposable
         if (Draws(RenderParts.Chunks))
             DrawChunks(frustum, view.Position, ref stats);
         EndOpaque();
+        if (SubmitOpaqueEarly)
+            SubmitDrawn();
         if (Draws(RenderParts.Sky))
             sky.Draw(view, settings.Sky);
         Rlgl.EnableColorBlend();
@@ -111,6 +106,20 @@ internal sealed partial class SceneRenderer : IDisposable
         effects.DrawParticles(registry.Emitters, view, ref stats);
         Raylib.EndMode3D();
         Stats = stats;
+    }
+
+    /// <summary>Whether the opaque pass goes to the GL as soon as it is drawn; on unless the bench compares.</summary>
+    internal bool SubmitOpaqueEarly { get; set; } = true;
+
+    /// <summary>
+    /// Hands what is drawn so far to the GL. llvmpipe then shades the opaque pass on its threads while this one goes on
+    /// with the sky, effects and UI, instead of starting on all of it at the swap; a GPU driver just gets it sooner.
+    /// </summary>
+    static unsafe void SubmitDrawn()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (LibGl.Flush != null)
+            LibGl.Flush();
     }
 
     internal static void Begin3D(in ViewMatrices view)
@@ -136,14 +145,10 @@ internal sealed partial class SceneRenderer : IDisposable
             dir = light.Transform.Forward;
             rgb = Gamma.Linear(light.Color) * light.Intensity;
         }
-        lit.SetFrame(settings, dir, rgb, cameraPosition);
-        unlit.SetFrame(settings, dir, rgb, cameraPosition);
-        litClear.SetFrame(settings, dir, rgb, cameraPosition);
-        unlitClear.SetFrame(settings, dir, rgb, cameraPosition);
-        fogged.SetFrame(settings, dir, rgb, cameraPosition);
+        shaders.SetFrame(settings, dir, rgb, cameraPosition);
     }
 
-    SurfaceShader ShaderFor(HeroCity.Engine.Material m) => m.Unlit ? unlit : lit;
+    SurfaceShader ShaderFor(HeroCity.Engine.Material m) => shaders.Full(m);
 
     SurfaceShader? direct;
     Matrix4x4 opaqueViewProjection;
@@ -155,11 +160,11 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             case FogReach.Covered:
                 stats.Fogged++;
-                return fogged;
+                return shaders.Fogged;
             // Emission is added before the colour is encoded, which only the full shader does.
             case FogReach.Clear when m.Emission.R == 0f && m.Emission.G == 0f && m.Emission.B == 0f:
                 stats.ClearOfFog++;
-                return m.Unlit ? unlitClear : litClear;
+                return shaders.Clear(m);
             default:
                 return ShaderFor(m);
         }
@@ -198,11 +203,7 @@ internal sealed partial class SceneRenderer : IDisposable
         UnloadChunks();
         effects.Dispose();
         sky.Dispose();
-        lit.Dispose();
-        unlit.Dispose();
-        litClear.Dispose();
-        unlitClear.Dispose();
-        fogged.Dispose();
+        shaders.Dispose();
         meshes.Dispose();
         textures.Dispose();
     }

@@ -70,7 +70,11 @@ internal static class ShaderSource
                 finalColor = vec4(fogEncoded, 1.0);
                 return;
             }
+        #ifdef PLAIN
+            vec4 texel = vec4(1.0);
+        #else
             vec4 texel = texture(texture0, fragTexCoord);
+        #endif
             bool fogged = fogOn && d2 > fogRange.x * fogRange.x;
             vec3 rgb;
             if (!fogged && emission == vec3(0.0))
@@ -102,8 +106,12 @@ internal static class ShaderSource
         out vec4 finalColor;
         void main()
         {
+        #ifdef PLAIN
+            finalColor = vec4(fragEncoded.rgb, 1.0);
+        #else
             vec4 texel = texture(texture0, fragTexCoord);
             finalColor = vec4(texel.rgb * fragEncoded.rgb, 1.0);
+        #endif
         }
         """;
 
@@ -156,9 +164,13 @@ internal static class ShaderSource
 
     public static string Vertex(bool lit) => Version + (lit ? "" : UnlitDefine) + SurfaceVertex;
 
-    public static string Fragment => Version + SurfaceFragment;
+    // A material without a texture samples raylib's white one: 1.0 in every channel, so leaving the sample out gives
+    // the same pixel. On llvmpipe the filtered sample is about a third of a frame's shading.
+    const string PlainDefine = "#define PLAIN\n";
 
-    public static string ClearFragment => Version + SurfaceClearFragment;
+    public static string Fragment(bool textured) => Version + (textured ? "" : PlainDefine) + SurfaceFragment;
+
+    public static string ClearFragment(bool textured) => Version + (textured ? "" : PlainDefine) + SurfaceClearFragment;
 
     public static string FoggedFragment => Version + SurfaceFoggedFragment;
 }

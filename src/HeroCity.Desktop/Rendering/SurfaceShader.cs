@@ -12,21 +12,24 @@ internal sealed unsafe partial class SurfaceShader : IDisposable
     readonly int baseColorLoc, emissionLoc, opaqueLoc, ambientSky, ambientEquator, ambientGround, lightDirection, lightColor, cameraPosition, fogColor, fogEncoded, fogRange;
     Raylib_cs.Material material;
 
-    public SurfaceShader(bool lit)
-        : this(ShaderSource.Vertex(lit), ShaderSource.Fragment, lit ? "lit" : "unlit")
+    public SurfaceShader(bool lit, bool textured = true)
+        : this(ShaderSource.Vertex(lit), ShaderSource.Fragment(textured), Label(lit, textured, null))
     {
     }
 
-    /// <summary>The shader for opaque draws that reach the fog as <paramref name="reach"/> says; the fogged one ignores the light.</summary>
-    public SurfaceShader(bool lit, FogReach reach)
+    /// <summary>The shader for opaque draws that reach the fog as <paramref name="reach"/> says; the fogged one ignores the light and the texture.</summary>
+    public SurfaceShader(bool lit, FogReach reach, bool textured = true)
         : this(ShaderSource.Vertex(lit && reach != FogReach.Covered), reach switch
         {
-            FogReach.Clear => ShaderSource.ClearFragment,
+            FogReach.Clear => ShaderSource.ClearFragment(textured),
             FogReach.Covered => ShaderSource.FoggedFragment,
-            _ => ShaderSource.Fragment,
-        }, $"{(lit ? "lit" : "unlit")} {reach.ToString().ToLowerInvariant()}")
+            _ => ShaderSource.Fragment(textured),
+        }, Label(lit, textured, reach))
     {
     }
+
+    static string Label(bool lit, bool textured, FogReach? reach) =>
+        $"{(lit ? "lit" : "unlit")}{(textured ? "" : " plain")}{(reach is { } r ? " " + r.ToString().ToLowerInvariant() : "")}";
 
     /// <summary>A surface shader from other sources with the same uniforms (the bench keeps older ones to compare against).</summary>
     internal SurfaceShader(string vertex, string fragment, string label)
