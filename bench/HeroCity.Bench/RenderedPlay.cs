@@ -118,7 +118,7 @@ internal static class RenderedPlay
         var st = host.Renderer.Stats;
         double hostFps = 1000.0 / BenchReport.Median(rounds[0]), bareFps = 1000.0 / BenchReport.Median(rounds[1]);
         Console.WriteLine($"   ({view.Name}: host drew {st.ChunkTriangles:N0} chunk triangles in {st.Chunks} chunks + {st.Renderers} single + {st.Transparent} transparent, "
-            + $"culled {st.ChunksCulled} chunks and {st.RenderersCulled} renderers, {st.ChunksOutOfRange} chunks at another detail level, hidden behind {st.Occluders} buildings {st.ChunksOccluded} chunks and {st.RenderersOccluded} renderers, {st.Shadows} shadows, {st.Particles} particles, {st.ClearOfFog} opaque draws clear of the fog and {st.Fogged} wholly in it; "
+            + $"culled {st.ChunksCulled} chunks and {st.RenderersCulled} renderers, {st.ChunksOutOfRange} chunks at another detail level, hidden behind {st.Occluders} buildings {st.ChunksOccluded} chunks and {st.RenderersOccluded} renderers, {st.Shadows} shadows, {st.Particles} particles, {st.ClearOfFog} opaque draws clear of the fog and {st.Fogged} wholly in it, {st.Untextured} without a texture; "
             + $"bare drew {bare.Chunks} chunks ({bare.ChunkTriangles:N0} triangles) + {bare.Singles} single ({bare.SingleTriangles:N0} triangles))");
         Console.WriteLine($"   ({view.Name} host main thread per frame: simulation {split.Simulation:0.0} ms, 3D pass {split.Submit:0.0} ms, "
             + $"UI {split.Ui:0.0} ms, swap {split.Swap:0.0} ms; process CPU {BenchReport.Median(cpu):0.0} ms per frame)");

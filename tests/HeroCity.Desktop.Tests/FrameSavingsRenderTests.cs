@@ -5,9 +5,10 @@ using HeroCity.Engine;
 namespace HeroCity.Desktop.Tests;
 
 /// <summary>
-/// The pixel savings must not show: the city drawn with the fog-side shaders, the ground after the other chunks and
-/// only depth cleared (the sky covers the rest) against the full shader on every draw, plain nearest-first order and
-/// a cleared colour.
+/// The pixel savings must not show: the city drawn with the fog-side shaders, untextured surfaces without the sample,
+/// the opaque pass handed over early, the ground after the other chunks and only depth cleared (the sky covers the
+/// rest) against the full shader sampling raylib's white texture on every draw, plain nearest-first order, one
+/// hand-over at the swap and a cleared colour.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class FrameSavingsRenderTests
@@ -36,13 +37,15 @@ public sealed class FrameSavingsRenderTests
             ("from a roof", new Vector3(cross, 30f, cross), new Vector3(CityGrid.Half, 0, CityGrid.Half * 0.5f)),
         };
         var renderer = w.Host.Renderer;
-        int clear = 0, fogged = 0;
+        int clear = 0, fogged = 0, untextured = 0;
         foreach (var (name, eye, target) in views)
         {
             cam.Transform.Position = eye;
             cam.Transform.LookAt(target);
             string file = $"{mode}-{name.Replace(' ', '-')}";
             renderer.FogShaders = false;
+            renderer.PlainShaders = false;
+            renderer.SubmitOpaqueEarly = false;
             renderer.GroundLast = false;
             renderer.DepthOnlyClear = false;
             var plain = w.Capture(file + "-plain");
@@ -52,18 +55,22 @@ public sealed class FrameSavingsRenderTests
             cam.Transform.LookAt(target);
             renderer.DepthOnlyClear = true;
             renderer.FogShaders = true;
+            renderer.PlainShaders = true;
+            renderer.SubmitOpaqueEarly = true;
             var fogShaders = w.Capture(file + "-fog-shaders");
             clear += renderer.Stats.ClearOfFog;
             fogged += renderer.Stats.Fogged;
+            untextured += renderer.Stats.Untextured;
             renderer.GroundLast = true;
             var both = w.Capture(file + "-both");
             int byShaders = fogShaders.PixelsDifferentFrom(plain);
-            Assert.True(byShaders == 0, $"{mode}, looking {name}: {byShaders} pixels changed with the fog-side shaders and the depth-only clear: {plain} against {fogShaders}");
+            Assert.True(byShaders == 0, $"{mode}, looking {name}: {byShaders} pixels changed with the fog-side and untextured shaders, the early hand-over and the depth-only clear: {plain} against {fogShaders}");
             // Ground drawn later can only win a depth tie it lost before: a pixel or two where surfaces meet.
             int byOrder = both.PixelsDifferentFrom(fogShaders);
             Assert.True(byOrder <= plain.Width * plain.Height / 10000, $"{mode}, looking {name}: {byOrder} pixels changed with the ground drawn last: {fogShaders} against {both}");
         }
         Assert.True(clear > 0, $"{mode}: no draw was clear of the fog, so the comparison proves nothing");
+        Assert.True(untextured > 0, $"{mode}: no draw went without a texture, so the comparison proves nothing");
         if (mode == EnvironmentMode.Storm)
             Assert.True(fogged > 0, "storm: no draw lay wholly in the fog, so the comparison proves nothing");
     }

@@ -156,6 +156,8 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>The shader for an opaque draw of <paramref name="material"/> filling <paramref name="bounds"/>.</summary>
     SurfaceShader OpaqueShaderFor(HeroCity.Engine.Material m, in Aabb bounds, ref RenderStats stats)
     {
+        if (m.MainTexture == null && PlainShaders)
+            stats.Untextured++;
         switch (FogShaders ? fog.Reach(bounds, eye) : FogReach.Partial)
         {
             case FogReach.Covered:
@@ -228,6 +230,7 @@ internal struct RenderStats
     public int Particles;
     public int ClearOfFog;
     public int Fogged;
+    public int Untextured;
 
     public readonly int DrawCalls => Chunks + Renderers + Transparent;
 }
