@@ -40,4 +40,31 @@ public sealed class MovingAndMergedTests
         int different = moving.PixelsDifferentFrom(merged, tolerance: 2);
         Assert.True(different < 50, $"{different} pixels differ between {moving} and {merged}");
     }
+
+    [DisplayFact]
+    public void RenderersThatJoinLeaveOrLoseTheirChunk_AreDrawnFromTheNextFrame()
+    {
+        var white = new Material("White", Color.White);
+        using var w = new WindowFixture(s =>
+        {
+            TestScenes.CameraAndLight(s, Color.White).Transform.Position = new Vector3(0, 1, -6);
+            TestScenes.Box(s, "Moving", new Vector3(-1.5f, 0.5f, 2), Vector3.One, white);
+            TestScenes.Box(s, "Static", new Vector3(1.5f, 0.5f, 2), Vector3.One, white, isStatic: true);
+        });
+        var renderer = w.Host.Renderer;
+        w.Frames(1);
+        Assert.Equal(1, renderer.Stats.Renderers);
+        var scene = w.Runtime.ActiveScene;
+        var late = TestScenes.Box(scene, "Late", new Vector3(0, 0.5f, 2), Vector3.One, white);
+        w.Frames(1);
+        Assert.Equal(2, renderer.Stats.Renderers);
+        scene.FindByName("Moving")!.SetActive(false);
+        w.Frames(1);
+        Assert.Equal(1, renderer.Stats.Renderers);
+        scene.FindByName("Moving")!.SetActive(true);
+        late.SetActive(false);
+        w.Frames(1);
+        Assert.Equal(1, renderer.Stats.Renderers);
+        Assert.True(renderer.Stats.Chunks > 0, "the static box is not drawn through a chunk");
+    }
 }

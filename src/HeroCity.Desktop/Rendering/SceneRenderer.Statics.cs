@@ -38,12 +38,14 @@ internal sealed partial class SceneRenderer
         occludersDirty = true;
         foreach (var m in chunk.Members)
             merged[m] = merged.TryGetValue(m, out var homes) ? homes.With(chunk) : new Homes(chunk, null);
+        mergedVersion++;
     }
 
     void OnRendererRemoved(MeshRenderer r)
     {
         if (!merged.Remove(r, out var homes))
             return;
+        mergedVersion++;
         MarkDirty(homes.First);
         if (homes.Second != null)
             MarkDirty(homes.Second);
@@ -93,6 +95,7 @@ internal sealed partial class SceneRenderer
             else
                 merged.Remove(m);
         }
+        mergedVersion++;
         Raylib.UnloadMesh(chunkMeshes[i]);
         occludersDirty = true;
         chunkData.RemoveAt(i);

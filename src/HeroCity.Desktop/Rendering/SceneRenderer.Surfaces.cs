@@ -8,15 +8,35 @@ internal sealed partial class SceneRenderer
     readonly List<TransparentDraw> transparent = new();
     static readonly FarthestFirst farthestFirst = new();
 
+    // The renderers not merged into a chunk, remade only when renderers join or leave or merges change: a city has
+    // thousands of merged ones, and looking each up every frame cost a fifth of a millisecond.
+    readonly List<MeshRenderer> singles = new();
+    int singlesRegistryVersion = -1, singlesMergedVersion = -1, mergedVersion;
+
+    List<MeshRenderer> Singles()
+    {
+        if (singlesRegistryVersion == registry.MeshRenderersVersion && singlesMergedVersion == mergedVersion)
+            return singles;
+        singles.Clear();
+        foreach (var r in registry.MeshRenderers)
+        {
+            if (!merged.ContainsKey(r))
+                singles.Add(r);
+        }
+        singlesRegistryVersion = registry.MeshRenderersVersion;
+        singlesMergedVersion = mergedVersion;
+        return singles;
+    }
+
     /// <summary>Moving (and unmerged) renderers one by one; transparent ones are kept for the sorted pass.</summary>
     void DrawRenderers(in Frustum frustum, in ViewMatrices view, ref RenderStats stats)
     {
         transparent.Clear();
-        var list = registry.MeshRenderers;
+        var list = Singles();
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
-            if (r.Mesh is not { } mesh || r.Material is not { } material || merged.ContainsKey(r))
+            if (r.Mesh is not { } mesh || r.Material is not { } material)
                 continue;
             var world = r.Transform.LocalToWorld;
             if (r.HasDrawRange && !r.InDrawRange(Vector3.Distance(r.Transform.Position, view.Position)))

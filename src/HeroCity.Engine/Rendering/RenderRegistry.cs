@@ -17,6 +17,9 @@ public sealed class RenderRegistry
 
     public IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers.Items;
 
+    /// <summary>Changes whenever a mesh renderer joins or leaves, so a list made from them can tell it is stale.</summary>
+    public int MeshRenderersVersion => meshRenderers.Version;
+
     public IReadOnlyList<LineRenderer> Lines => lines.Items;
 
     public IReadOnlyList<ParticleEmitter> Emitters => emitters.Items;
@@ -47,6 +50,9 @@ internal sealed class Roster<T> where T : class, IRosterMember
 
     public List<T> Items => items;
 
+    /// <summary>Counts joins and leaves.</summary>
+    public int Version { get; private set; }
+
     public void Add(T item)
     {
         ref int slot = ref item.Slot;
@@ -54,6 +60,7 @@ internal sealed class Roster<T> where T : class, IRosterMember
             return;
         slot = items.Count;
         items.Add(item);
+        Version++;
     }
 
     public bool Remove(T item)
@@ -73,6 +80,7 @@ internal sealed class Roster<T> where T : class, IRosterMember
         }
         items.RemoveAt(last);
         slot = -1;
+        Version++;
         return true;
     }
 }
