@@ -11,8 +11,11 @@ public sealed class PlaytestTable
 {
     public const int Seeds = 3;
 
-    /// <summary>Games played at once: the other test classes run beside these.</summary>
-    const int Threads = 4;
+    /// <summary>
+    /// Games played at once. The other test classes run beside these at first, but the table outlasts them, so it may
+    /// use every core once they are done.
+    /// </summary>
+    static readonly int Threads = Math.Max(4, Environment.ProcessorCount);
 
     public PlaytestTable()
     {

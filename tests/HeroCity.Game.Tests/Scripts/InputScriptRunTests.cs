@@ -9,9 +9,15 @@ public sealed class InputScriptRunTests
 {
     const int Parts = 7;
 
-    public static TheoryData<string> Scripts(int part) => TestParts.Of(
-        Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "scripts"), "*.txt").Select(f => Path.GetFileName(f)).OrderBy(f => f, StringComparer.Ordinal),
-        part, Parts);
+    // Scripts that play a whole count-down out, each about half a minute: in parts of their own, started first.
+    const string TimeOut = "-timeout.txt";
+
+    static IEnumerable<string> Files() =>
+        Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "scripts"), "*.txt").Select(f => Path.GetFileName(f)).OrderBy(f => f, StringComparer.Ordinal);
+
+    public static TheoryData<string> Scripts(int part) => TestParts.Of(Files().Where(f => !f.EndsWith(TimeOut, StringComparison.Ordinal)), part, Parts);
+
+    public static TheoryData<string> TimeOuts(int part) => TestParts.Of(Files().Where(f => f.EndsWith(TimeOut, StringComparison.Ordinal)), part, 2);
 
     static void RunsToItsEnd(string file)
     {
@@ -59,6 +65,18 @@ public sealed class InputScriptRunTests
     public sealed class Part7
     {
         [Theory, MemberData(nameof(Scripts), 6, MemberType = typeof(InputScriptRunTests))]
+        public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
+    }
+
+    public sealed class TimeOutPart1
+    {
+        [Theory, MemberData(nameof(TimeOuts), 0, MemberType = typeof(InputScriptRunTests))]
+        public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
+    }
+
+    public sealed class TimeOutPart2
+    {
+        [Theory, MemberData(nameof(TimeOuts), 1, MemberType = typeof(InputScriptRunTests))]
         public void Script_RunsToItsEnd(string file) => RunsToItsEnd(file);
     }
 
