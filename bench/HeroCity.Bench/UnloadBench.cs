@@ -4,7 +4,7 @@ using HeroCity.Engine;
 
 namespace HeroCity.Bench;
 
-/// <summary>Time to unload a scene: plain objects in wide hierarchies at three sizes (linear work keeps ms per 1,000 flat), and the Missions city.</summary>
+/// <summary>Time to unload a scene: plain objects in wide hierarchies at three sizes (linear work keeps ms per 1,000 flat), very wide ones at two sizes as a ratio, and the Missions city.</summary>
 public sealed class UnloadBench : IBenchScenario
 {
     public string Name => "unload";
@@ -22,6 +22,11 @@ public sealed class UnloadBench : IBenchScenario
             report.Figure($"{objects:N0} objects (100 children a parent)", ms, "ms");
             report.Figure($"{objects:N0} objects, per 1,000", ms / objects * 1000, "ms");
         }
+        // Very wide parents and many roots: the shape where removing one entry at a time made unloading quadratic.
+        // Linear work gives about 8 for eight times the objects, quadratic about 64.
+        double small = Median(() => Unload(new SceneCatalog().Add("Wide", 0, s => Wide(s, 5_000)), "Wide"));
+        double large = Median(() => Unload(new SceneCatalog().Add("Wide", 0, s => Wide(s, 40_000)), "Wide"));
+        report.Figure("40,000 objects (999 children a parent, 200 roots between) over 5,000", large / small, $"x ({small:0.0} ms and {large:0.0} ms)");
         double missions = Median(() => Unload(GameCatalog.Create(), SceneNames.Missions));
         report.Figure("Missions scene", missions, "ms");
     }
@@ -35,6 +40,20 @@ public sealed class UnloadBench : IBenchScenario
             made++;
             for (int i = 0; i < 99 && made < objects; i++, made++)
                 s.CreateObject("part", parent).AddComponent<Spinner>();
+        }
+    }
+
+    static void Wide(Scene s, int objects)
+    {
+        for (int made = 0; made < objects;)
+        {
+            var parent = s.CreateObject("block");
+            parent.AddComponent<Spinner>();
+            made++;
+            for (int i = 0; i < 999 && made < objects; i++, made++)
+                s.CreateObject("part", parent).AddComponent<Spinner>();
+            for (int i = 0; i < 200 && made < objects; i++, made++)
+                s.CreateObject("prop").AddComponent<Spinner>();
         }
     }
 

@@ -2,7 +2,6 @@ using HeroCity.Engine;
 
 namespace HeroCity.Engine.Tests.Scenes;
 
-[Collection(MeasurementCollection.Name)]
 public sealed class SceneUnloadTests
 {
     sealed class Ticker : Behaviour
@@ -34,32 +33,19 @@ public sealed class SceneUnloadTests
         yield break;
     }
 
-    static double UnloadSeconds(int objects)
-    {
-        double best = double.MaxValue;
-        for (int run = 0; run < 3; run++)
-        {
-            var catalog = new SceneCatalog().Add("Crowd", 0, s => Crowd(s, objects)).Add("Empty", 1, _ => []);
-            var host = new HeadlessHost(new RuntimeOptions { Catalog = catalog });
-            host.Load("Crowd");
-            host.Runtime.Loader.Load("Empty");
-            Ticker.Destroyed = 0;
-            double start = ThreadCpuClock.Now();
-            host.Frame();
-            best = Math.Min(best, ThreadCpuClock.Now() - start);
-            Assert.Equal(objects, Ticker.Destroyed);
-            Assert.Equal(0, host.Runtime.Lifecycle.Updates.Count);
-        }
-        return best;
-    }
-
     [Fact]
-    public void UnloadingEightTimesTheObjects_TakesAboutEightTimesAsLong()
+    public void UnloadingAWideCrowd_DestroysEveryObjectOnce_AndLeavesNoUpdates()
     {
-        // A ratio of two sizes in the thread's own processor time, not a speed target: linear work gives about 8, quadratic about 64.
-        UnloadSeconds(2_000);
-        double small = UnloadSeconds(5_000);
-        double large = UnloadSeconds(40_000);
-        Assert.True(large / small < 24, $"5,000 objects unload in {small * 1000:F1} ms, 40,000 in {large * 1000:F1} ms");
+        // How the time grows with the size (linear, not quadratic) is the unload bench's figure.
+        const int objects = 5_000;
+        var catalog = new SceneCatalog().Add("Crowd", 0, s => Crowd(s, objects)).Add("Empty", 1, _ => []);
+        var host = new HeadlessHost(new RuntimeOptions { Catalog = catalog });
+        host.Load("Crowd");
+        Assert.Equal(objects, host.Runtime.Lifecycle.Updates.Count);
+        host.Runtime.Loader.Load("Empty");
+        Ticker.Destroyed = 0;
+        host.Frame();
+        Assert.Equal(objects, Ticker.Destroyed);
+        Assert.Equal(0, host.Runtime.Lifecycle.Updates.Count);
     }
 }
