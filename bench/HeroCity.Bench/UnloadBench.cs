@@ -18,41 +18,30 @@ public sealed class UnloadBench : IBenchScenario
     {
         foreach (int objects in new[] { 5_000, 20_000, 80_000 })
         {
-            double ms = Median(() => Unload(new SceneCatalog().Add("Crowd", 0, s => Crowd(s, objects)), "Crowd"));
+            double ms = Median(() => Unload(new SceneCatalog().Add("Crowd", 0, s => Crowd(s, objects, children: 99, roots: 0)), "Crowd"));
             report.Figure($"{objects:N0} objects (100 children a parent)", ms, "ms");
             report.Figure($"{objects:N0} objects, per 1,000", ms / objects * 1000, "ms");
         }
         // Very wide parents and many roots: the shape where removing one entry at a time made unloading quadratic.
         // Linear work gives about 8 for eight times the objects, quadratic about 64.
-        double small = Median(() => Unload(new SceneCatalog().Add("Wide", 0, s => Wide(s, 5_000)), "Wide"));
-        double large = Median(() => Unload(new SceneCatalog().Add("Wide", 0, s => Wide(s, 40_000)), "Wide"));
+        double small = Median(() => Unload(new SceneCatalog().Add("Wide", 0, s => Crowd(s, 5_000, children: 999, roots: 200)), "Wide"));
+        double large = Median(() => Unload(new SceneCatalog().Add("Wide", 0, s => Crowd(s, 40_000, children: 999, roots: 200)), "Wide"));
         report.Figure("40,000 objects (999 children a parent, 200 roots between) over 5,000", large / small, $"x ({small:0.0} ms and {large:0.0} ms)");
         double missions = Median(() => Unload(GameCatalog.Create(), SceneNames.Missions));
         report.Figure("Missions scene", missions, "ms");
     }
 
-    static void Crowd(Scene s, int objects)
+    /// <summary>Parents with <paramref name="children"/> children each, <paramref name="roots"/> lone objects after each parent, every object spinning.</summary>
+    static void Crowd(Scene s, int objects, int children, int roots)
     {
         for (int made = 0; made < objects;)
         {
             var parent = s.CreateObject("block");
             parent.AddComponent<Spinner>();
             made++;
-            for (int i = 0; i < 99 && made < objects; i++, made++)
+            for (int i = 0; i < children && made < objects; i++, made++)
                 s.CreateObject("part", parent).AddComponent<Spinner>();
-        }
-    }
-
-    static void Wide(Scene s, int objects)
-    {
-        for (int made = 0; made < objects;)
-        {
-            var parent = s.CreateObject("block");
-            parent.AddComponent<Spinner>();
-            made++;
-            for (int i = 0; i < 999 && made < objects; i++, made++)
-                s.CreateObject("part", parent).AddComponent<Spinner>();
-            for (int i = 0; i < 200 && made < objects; i++, made++)
+            for (int i = 0; i < roots && made < objects; i++, made++)
                 s.CreateObject("prop").AddComponent<Spinner>();
         }
     }

@@ -13,16 +13,14 @@ internal sealed unsafe class FrameClear
     const uint DepthBufferBit = 0x00000100;
     const uint StencilBufferBit = 0x00000400;
 
-    readonly delegate* unmanaged<uint, void> glClear = LibGl.Clear;
-
     /// <summary>Clears depth and stencil only, when the colour will be covered; else the colour too.</summary>
     public void Clear(Color background, bool colourCovered)
     {
-        if (!colourCovered || glClear == null)
+        if (!colourCovered || LibGl.Clear == null)
         {
             Raylib.ClearBackground(background);
             return;
         }
-        glClear(DepthBufferBit | StencilBufferBit);
+        LibGl.Clear(DepthBufferBit | StencilBufferBit);
     }
 }
